@@ -1,0 +1,156 @@
+namespace Pinfall.Platform;
+
+/// <summary>The frame loop: one documented order for everything that happens in a frame.</summary>
+public sealed partial class Scene
+{
+    /// <summary>Physics step. 120 Hz keeps a 50 units/s ball under half a pin's width per step;
+    /// the ball also uses continuous collision, so a thin contact is never skipped.</summary>
+    public const float FixedStep = 1f / 120f;
+
+    /// <summary>At most this many physics steps per frame. After a stall (a slow disk, a debugger)
+    /// the rest of the backlog is dropped: the world slows down for a frame instead of spiralling.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    private double fixedAccumulator;
+    private readonly List<Component> startQueue = [];
+
+    /// <summary>Time spent in the last frame's physics steps, in seconds (for --stats).</summary>
+    public double LastPhysicsSeconds { get; private set; }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaTime"/> seconds, in this order:
+    /// 1. game time advances;
+    /// 2. work posted to the main thread runs (host callbacks, async continuations from other threads);
+    /// 3. components shown since the last frame get Start;
+    /// 4. fixed steps from the accumulator: FixedUpdate, one physics step, then its contact and
+    ///    trigger events;
+    /// 5. pointer events (press, drag, release, click) go to their targets;
+    /// 6. per-frame Update of every shown component;
+    /// 7. delayed calls that are due;
+    /// 8. awaited delays that are due resume, then per-frame routines step;
+    /// 9. tweens and animation players advance;
+    /// 10. settings get a chance to reach the disk;
+    /// 11. objects destroyed during the frame go away (OnDestroy, out of the tree).
+    /// </summary>
+    public void Tick(float deltaTime)
+    {
+        if (!IsRunning)
+        {
+            Start();
+        }
+
+        SynchronizationContext.SetSynchronizationContext(mainThread);
+        clock.Advance(deltaTime);
+        FrameCount++;
+
+        mainThread.RunPosted(this);
+        RunStarts();
+
+        var physicsStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        fixedAccumulator += deltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= FixedStep && steps < MaxStepsPerFrame)
+        {
+            fixedAccumulator -= FixedStep;
+            steps++;
+            ForEachEnabled(static c => c.FixedUpdate(), "FixedUpdate");
+            Physics.Step(FixedStep);
+            Physics.DispatchEvents();
+        }
+
+        if (steps == MaxStepsPerFrame)
+        {
+            fixedAccumulator = Math.Min(fixedAccumulator, FixedStep);
+        }
+
+        LastPhysicsSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(physicsStart).TotalSeconds;
+
+        Pointer.Dispatch();
+        ForEachEnabled(static c => c.Update(), "Update");
+        DelayedCalls.RunDue(this);
+        Waits.RunDue(this);
+        Routines.Step(this);
+        Tweens.Update(deltaTime);
+        if (Settings is IFrameTicked ticked)
+        {
+            ticked.Tick(clock.Time);
+        }
+
+        FlushDestroyed();
+    }
+
+    private void RunStarts()
+    {
+        // Start runs once, before a component's first Update, for every component shown by now.
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.Started && c.Enabled && !c.Destroyed)
+            {
+                startQueue.Add(c);
+            }
+        }
+
+        foreach (var c in startQueue)
+        {
+            if (!c.Started && c.Enabled && !c.Destroyed)
+            {
+                c.Started = true;
+                RunGuarded(c, static x => x.Start());
+            }
+        }
+
+        startQueue.Clear();
+    }
+
+    private void ForEachEnabled(Action<Component> step, string what)
+    {
+        // Components added during the pass wait for the next frame; destroyed ones are skipped.
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled || !c.Started || c.Destroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                step(c);
+            }
+            catch (Exception e)
+            {
+                ReportFault(c, what, e);
+            }
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        if (pendingDestroy.Count == 0)
+        {
+            return;
+        }
+
+        // Destroying can queue more destruction (OnDestroy of a parent), so loop until quiet.
+        while (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+
+        components.RemoveAll(static c => c.Destroyed);
+    }
+}
+
+/// <summary>A service the frame loop ticks once a frame with the game time (the settings store).</summary>
+public interface IFrameTicked
+{
+    void Tick(double nowSeconds);
+}
