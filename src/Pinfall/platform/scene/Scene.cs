@@ -45,6 +45,9 @@ public sealed partial class Scene : IDisposable
 
     public TweenEngine Tweens { get; }
 
+    /// <summary>The pictures and meshes this scene's content draws with.</summary>
+    public AssetCatalog Assets { get; } = new();
+
     public DelayedCalls DelayedCalls { get; }
 
     public WaitScheduler Waits { get; }
