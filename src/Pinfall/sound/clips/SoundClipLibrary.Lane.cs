@@ -34,12 +34,13 @@ public static partial class SoundClipLibrary
         var mix = new MixBuffer(1.3f);
         var noise = new NoiseSource(0xFA11u);
         // The drop onto the pit's padded floor, a softer bounce, then a short roll against the cushion.
-        PercussionVoices.Thump(mix, 0.004f, 100f, 42f, 0.04f, 0.14f, 1f);
+        PercussionVoices.Thump(mix, 0.004f, 100f, 42f, 0.04f, 0.14f, 0.8f);
         PercussionVoices.NoiseBurst(mix, 0.004f, noise, 320f, 0.7f, 0.001f, 0.03f, 0.6f);
-        ModalVoices.WoodKnock(mix, 0.006f, 235f, 0.3f, noise, brightness: 0.4f);
+        PercussionVoices.NoiseBurst(mix, 0.004f, noise, 520f, 0.9f, 0.001f, 0.05f, 0.6f);
+        ModalVoices.WoodKnock(mix, 0.006f, 235f, 0.8f, noise, brightness: 0.6f);
         PercussionVoices.Thump(mix, 0.26f, 88f, 45f, 0.03f, 0.09f, 0.4f);
         PercussionVoices.NoiseBurst(mix, 0.26f, noise, 300f, 0.7f, 0.001f, 0.025f, 0.25f);
-        PercussionVoices.Rumble(mix, 0.3f, 0.95f, noise, 200f, 0.5f, 0.05f, 0.6f);
+        PercussionVoices.Rumble(mix, 0.3f, 0.95f, noise, 400f, 0.35f, 0.05f, 0.6f);
         new FeedbackReverb(0.7f, 0.72f, 0.5f).Apply(mix.Samples, 0.16f);
         return ClipMastering.Finish(nameof(BallFall), mix, 0.85f, squash: 0.8f, fadeOutSeconds: 0.2f);
     }
@@ -55,6 +56,7 @@ public static partial class SoundClipLibrary
         var low = new OnePoleLowPass(170f, rate);
         var boom = new StateVariableFilter(62f, 3.5f, rate);
         var grit = new StateVariableFilter(700f, 0.8f, rate);
+        var whirr = new StateVariableFilter(260f, 1f, rate);
         var swell = new OnePoleLowPass(3f, rate);
         var brown = 0f;
         var turn = 0.0;
@@ -72,7 +74,7 @@ public static partial class SoundClipLibrary
             var wobble = 1f + 30f * swell.Process(noise.NextSigned());
             var shape = Math.Min(1f, t * 8.33f) * (0.75f + 0.25f * t * perDuration);
             var fade = Math.Clamp((duration - t) * perFade, 0f, 1f);
-            var sound = low.Process(brown) + 18f * boom.BandPass(white) + 0.5f * grit.BandPass(white);
+            var sound = 0.6f * low.Process(brown) + 12f * boom.BandPass(white) + 3f * whirr.BandPass(white) + 0.5f * grit.BandPass(white);
             mix.Add(start + i, shape * fade * fade * wobble * (1f + 0.35f * hole) * sound);
         }
     }

@@ -27,9 +27,9 @@ public static partial class SoundClipLibrary
         foreach (var note in RouletteTune.Melody)
         {
             var held = Beats(note.Beats * (note.Beats <= 0.5f ? 0.7f : 0.88f));
-            SynthVoices.Lead(mix, At(note.Beat), held, Pitch.Midi(note.Midi), 0.3f);
+            SynthVoices.Lead(mix, At(note.Beat), held, Pitch.Midi(note.Midi), 0.34f);
             // A glockenspiel an octave up for the casino glitter.
-            ModalVoices.Glockenspiel(mix, At(note.Beat), Pitch.Midi(note.Midi + 12f), 0.08f, decay: 0.8f);
+            ModalVoices.Glockenspiel(mix, At(note.Beat), Pitch.Midi(note.Midi + 12f), 0.15f, decay: 0.8f);
         }
 
         // The turnaround: a bell arpeggio up the G7 chord back into the top.
@@ -52,7 +52,7 @@ public static partial class SoundClipLibrary
             : [(0f, 0f, 0.85f), (1f, 7f, 0.4f), (1.5f, 12f, 0.4f)];
         foreach (var step in pattern)
         {
-            SynthVoices.Bass(mix, At(chord.Beat + step.Beat), Beats(step.Beats), Pitch.Midi(chord.Root + step.Interval), 0.5f);
+            SynthVoices.Bass(mix, At(chord.Beat + step.Beat), Beats(step.Beats), Pitch.Midi(chord.Root + step.Interval), 0.38f);
         }
     }
 
@@ -72,9 +72,11 @@ public static partial class SoundClipLibrary
 
             Snare(mix, At(first + 1f), noise, 0.45f);
             Snare(mix, At(first + 3f), noise, 0.45f);
+            Tambourine(mix, At(first + 1f), noise);
+            Tambourine(mix, At(first + 3f), noise);
             for (var eighth = 0; eighth < 8; eighth++)
             {
-                PercussionVoices.HiHat(mix, At(first + eighth * 0.5f), noise, 0.03f, eighth % 2 == 1 ? 0.2f : 0.11f);
+                PercussionVoices.HiHat(mix, At(first + eighth * 0.5f), noise, 0.03f, eighth % 2 == 1 ? 0.3f : 0.16f);
             }
         }
 
@@ -84,13 +86,23 @@ public static partial class SoundClipLibrary
     }
 
     private static void Kick(MixBuffer mix, float time) =>
-        PercussionVoices.Thump(mix, time, 150f, 48f, 0.025f, 0.16f, 0.85f);
+        PercussionVoices.Thump(mix, time, 150f, 48f, 0.025f, 0.16f, 0.6f);
 
     private static void Snare(MixBuffer mix, float time, NoiseSource noise, float gain)
     {
         PercussionVoices.NoiseBurst(mix, time, noise, 1900f, 0.7f, 0.001f, 0.06f, gain);
         PercussionVoices.Thump(mix, time, 240f, 185f, 0.01f, 0.045f, gain * 0.5f);
         PercussionVoices.Clap(mix, time, noise, gain * 0.5f);
+    }
+
+    // Jingles shaken on the back beat: a burst of high noise with a few metallic rings in it.
+    private static void Tambourine(MixBuffer mix, float time, NoiseSource noise)
+    {
+        PercussionVoices.HiHat(mix, time, noise, 0.09f, 0.22f);
+        foreach (var ring in (float[])[5400f, 7100f, 8900f])
+        {
+            ModalVoices.Mode(mix, time + noise.Range(0f, 0.01f), ring * noise.Range(0.98f, 1.02f), 0.05f, 0.04f, 0.0005f);
+        }
     }
 
     private static float At(float beat) => beat * RouletteTune.SecondsPerBeat;

@@ -12,8 +12,6 @@ internal struct OnePoleHighPass
         low = new OnePoleLowPass(cutoff, sampleRate);
     }
 
-    public void SetCutoff(float cutoff, int sampleRate) => low.SetCutoff(cutoff, sampleRate);
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float input) => input - low.Process(input);
 }

@@ -5,7 +5,7 @@ namespace Pinfall.Sound.Synth;
 /// <summary>A gentle 6 dB per octave low-pass: rounds off hiss and softens a bright layer.</summary>
 internal struct OnePoleLowPass
 {
-    private float coefficient;
+    private readonly float coefficient;
     private float state;
 
     public OnePoleLowPass(float cutoff, int sampleRate)
@@ -13,9 +13,6 @@ internal struct OnePoleLowPass
         coefficient = CoefficientFor(cutoff, sampleRate);
         state = 0f;
     }
-
-    /// <summary>Moves the cutoff without resetting the filter, for sweeps.</summary>
-    public void SetCutoff(float cutoff, int sampleRate) => coefficient = CoefficientFor(cutoff, sampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float input)

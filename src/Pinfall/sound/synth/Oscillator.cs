@@ -24,13 +24,6 @@ internal static class Oscillator
         return low + fraction * (SineCycle[index + 1] - low);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Triangle(double phase)
-    {
-        var p = phase - Math.Floor(phase);
-        return (float)(p < 0.5 ? 4.0 * p - 1.0 : 3.0 - 4.0 * p);
-    }
-
     /// <summary>Saw rising from -1 to 1; step is the phase advance per sample (frequency / sample rate).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saw(double phase, double step)

@@ -13,7 +13,7 @@ internal static class SynthVoices
     private const int Rate = MixBuffer.SampleRate;
     private const int ControlStep = 16;
 
-    private static readonly Adsr BrassShape = new(0.018f, 0.22f, 0.78f, 0.14f);
+    private static readonly Adsr BrassShape = new(0.018f, 0.22f, 0.78f, 0.09f);
     private static readonly Adsr BassShape = new(0.004f, 0.16f, 0.5f, 0.05f);
     private static readonly Adsr LeadShape = new(0.008f, 0.14f, 0.72f, 0.07f);
 
@@ -58,7 +58,7 @@ internal static class SynthVoices
         const float perReleaseSample = 1f / (release * Rate);
         var step = frequency * (double)MixBuffer.SampleSeconds;
         double carrier = 0.0, modulator = 0.0;
-        var bite = 1.6f;
+        var bite = 2.2f;
         var biteFall = MixBuffer.FallPerSample(0.09f);
         var body = gain;
         var bodyFall = MixBuffer.FallPerSample(0.9f);
@@ -104,7 +104,7 @@ internal static class SynthVoices
     {
         var start = MixBuffer.IndexOf(time);
         var count = mix.Span(start, (int)(LeadShape.Length(held) * Rate));
-        var soften = new OnePoleLowPass(Math.Min(frequency * 5f, 7000f), Rate);
+        var soften = new OnePoleLowPass(Math.Min(frequency * 8f, 9000f), Rate);
         double phaseA = 0.0, phaseB = 0.5, step = 0.0;
         for (var i = 0; i < count; i++)
         {
