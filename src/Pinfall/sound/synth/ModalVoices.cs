@@ -15,7 +15,8 @@ internal static class ModalVoices
         new(5.43f, 0.11f, 0.15f), new(6.79f, 0.07f, 0.1f), new(8.21f, 0.05f, 0.07f),
     ];
 
-    // A tuned bar (marimba/vibraphone): the fourth and tenth partials of a bar undercut to tune them.
+    // A tuned bar (marimba): undercut so its overtones sit near 4 and 9 times the note, with a faint
+    // octave below for warmth.
     private static readonly Partial[] MalletModes =
     [
         new(1f, 1f, 0.55f), new(3.99f, 0.28f, 0.16f), new(9.14f, 0.09f, 0.05f), new(0.5f, 0.06f, 0.3f),
