@@ -119,6 +119,22 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void DefaultStateIsWhatPlaysWhenShownAgain()
+    {
+        animator.DefaultState = "InningBoardShow";
+        animator.Play("InningBoardHide");
+        Run(0.2);
+        board.SetActive(false);
+
+        board.SetActive(true);
+
+        Assert.Equal("InningBoardShow", animator.CurrentState);
+        Assert.Equal(Below, board.LocalPosition);
+        Run(0.3);
+        Assert.Equal(Vector3.Zero, board.LocalPosition);
+    }
+
+    [Fact]
     public void LoopingStateRunsItsEventsEveryRound()
     {
         var spinner = scene.CreateObject("Spinner").AddComponent<Animator>()

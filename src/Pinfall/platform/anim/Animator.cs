@@ -9,16 +9,18 @@ namespace Pinfall.Platform;
 /// <remarks>
 /// While the object is hidden the state does not advance. When the object is shown again the
 /// current state starts over from its beginning, finished or not, as an engine animator resets
-/// on enable: a board shown again plays its show animation again. A non-looping state that ends
-/// keeps its last frame and stays the current state, no longer playing.
+/// on enable: a board shown again plays its show animation again. With a
+/// <see cref="DefaultState"/> set, that state is the one played on showing instead (an entry
+/// state), so a panel hidden at the end of its hide animation does not hide again when shown.
+/// A non-looping state that ends keeps its last frame and stays the current state, no longer playing.
 /// </remarks>
 public sealed class Animator : Component
 {
     // Frame times summed in float land a hair off round seconds; this close counts as reached.
     private const double Tolerance = 1e-5;
 
-    private Dictionary<string, State> states = new(StringComparer.Ordinal);
-    private State? current;
+    private Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
+    private AnimatorState? current;
     private double time;
     private double eventCursor;
     private int playCount;
@@ -29,13 +31,16 @@ public sealed class Animator : Component
     /// <summary>A state is running: not finished, not stopped.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The state played whenever the object is shown; null restarts the current one.</summary>
+    public string? DefaultState { get; set; }
+
     /// <summary>Seconds into the current state's round.</summary>
     public float StateTime => (float)time;
 
     /// <summary>Adds (or replaces) the state <paramref name="name"/>.</summary>
     public Animator AddState(string name, AnimationClip clip)
     {
-        var state = new State(name, clip);
+        var state = new AnimatorState(name, clip);
         states[name] = state;
         if (current?.Name == name)
         {
@@ -71,6 +76,11 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
+        if (DefaultState != null && states.TryGetValue(DefaultState, out var entry))
+        {
+            current = entry;
+        }
+
         if (current != null)
         {
             time = 0;
@@ -113,10 +123,10 @@ public sealed class Animator : Component
     protected internal override void OnCloned()
     {
         // A copy made from a template animates its own objects: fresh target lookups.
-        var copy = new Dictionary<string, State>(StringComparer.Ordinal);
+        var copy = new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
         foreach (var (name, state) in states)
         {
-            copy[name] = new State(name, state.Clip);
+            copy[name] = new AnimatorState(name, state.Clip);
         }
 
         states = copy;
@@ -163,50 +173,5 @@ public sealed class Animator : Component
 
         eventCursor = at;
         return true;
-    }
-
-    private sealed class State(string name, AnimationClip clip)
-    {
-        private int resolvedVersion = -1;
-
-        public string Name { get; } = name;
-
-        public AnimationClip Clip { get; } = clip;
-
-        public SceneObject?[] Targets { get; private set; } = [];
-
-        /// <summary>Looks up each track's object once per clip change (children may come later, so at play time).</summary>
-        public void Resolve(SceneObject owner, ILog log)
-        {
-            if (resolvedVersion == Clip.Version && Array.TrueForAll(Targets, t => t == null || !t.IsDestroyed))
-            {
-                return;
-            }
-
-            var tracks = Clip.Tracks;
-            Targets = new SceneObject?[tracks.Count];
-            for (var i = 0; i < tracks.Count; i++)
-            {
-                var child = tracks[i].Child;
-                Targets[i] = child == null ? owner : FindPath(owner, child);
-                if (Targets[i] == null)
-                {
-                    log.Warn($"animation track target '{child}' not found under '{owner.Name}' in state '{Name}'");
-                }
-            }
-
-            resolvedVersion = Clip.Version;
-        }
-
-        private static SceneObject? FindPath(SceneObject owner, string path)
-        {
-            SceneObject? found = owner;
-            foreach (var part in path.Split('/'))
-            {
-                found = found?.FindChild(part);
-            }
-
-            return found;
-        }
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class TweenEngine
         return false;
     }
 
-    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
+    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many. Steps of a
+    /// sequence go with their sequence, not on their own.</summary>
     public int Kill(SceneObject target, bool complete = false)
     {
         var killed = 0;
