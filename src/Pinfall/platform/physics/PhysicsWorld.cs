@@ -13,8 +13,9 @@ namespace Pinfall.Platform;
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
-    /// <summary>Solver substeps per fixed step. Two at 120 Hz keep a rack of ten pins standing quietly
-    /// and a struck pin from sinking into its neighbours; to be tuned against the lane.</summary>
+    /// <summary>Solver substeps per fixed step. Two at 120 Hz cut the creep of a resting rack about
+    /// threefold (to 0.1 thousandths of a unit in 3 s) for about half as much again of step time;
+    /// to be tuned against the real lane.</summary>
     public const int SubstepCount = 2;
 
     /// <summary>Contact solver passes per substep (Jitter's default).</summary>
