@@ -56,8 +56,10 @@ public sealed class PhysicsTests : IDisposable
         PhysicsScene.Floor(scene);
         var ball = PhysicsScene.Add(scene, "ball", ColliderShape.Sphere(0.55f), new(0f, 3f, 0f), "ball", rb => rb.IsKinematic = true);
 
-        Run(0.5f);
+        // Held long enough for Jitter to put it to sleep: releasing it must wake it.
+        Run(1.5f);
         Assert.Equal(new Vector3(0f, 3f, 0f), ball.Object.Position);
+        Assert.True(ball.IsSleeping);
 
         ball.IsKinematic = false;
         Run(0.5f);

@@ -75,25 +75,33 @@ public sealed partial class RigidBody : ITransformFollower
         // Shapes first: a bad collider throws before anything enters the world.
         var shapes = JitterShapes.Build(shape, centerOfMass, out centerOffset);
         var b = Scene.Physics.CreateBody(this);
-        b.Tag = this;
-        b.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
-        b.SetMassInertia(mass);
-        b.Friction = friction;
-        b.Restitution = restitution;
-        b.AffectedByGravity = useGravity;
-        b.EnableCcd = enableCcd;
-        b.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
-        var rotation = Object.Rotation;
-        b.Orientation = rotation.ToJitter();
-        b.Position = (Object.Position + Vector3.Transform(centerOffset, rotation)).ToJitter();
         body = b;
-        ApplyDamping();
-        ApplySleepRule();
-        ApplyMotionType();
-        if (!isKinematic && !isStatic)
+        try
         {
-            b.Velocity = velocity.ToJitter();
-            b.AngularVelocity = angularVelocity.ToJitter();
+            b.Tag = this;
+            b.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+            b.SetMassInertia(mass);
+            b.Friction = friction;
+            b.Restitution = restitution;
+            b.AffectedByGravity = useGravity;
+            b.EnableCcd = enableCcd;
+            b.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
+            var rotation = Object.Rotation;
+            b.Orientation = rotation.ToJitter();
+            b.Position = (Object.Position + Vector3.Transform(centerOffset, rotation)).ToJitter();
+            ApplyDamping();
+            ApplySleepRule();
+            ApplyMotionType();
+            if (!isKinematic && !isStatic)
+            {
+                b.Velocity = velocity.ToJitter();
+                b.AngularVelocity = angularVelocity.ToJitter();
+            }
+        }
+        catch
+        {
+            RemoveBody();
+            throw;
         }
 
         onBeginCollide ??= OnBeginCollide;

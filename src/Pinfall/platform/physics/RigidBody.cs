@@ -6,8 +6,10 @@ namespace Pinfall.Platform;
 /// A rigid body that moves its scene object. Set up the collider and the material before the object
 /// is first shown; the body enters the physics world when the object is shown and leaves it when the
 /// object is hidden (keeping its velocities) or destroyed. After each step the body writes its pose
-/// into the object; setting the object's position or rotation teleports the body. Only the object's
-/// own transform is followed: keep bodies on objects whose parents do not move.
+/// into the object; setting the object's position or rotation teleports the body (keeping its
+/// velocity). Only the object's own transform is followed: keep bodies on objects whose parents do
+/// not move. Contacts and overlaps are only found where at least one of the two bodies is simulated
+/// (neither kinematic nor static), as in Jitter.
 /// </summary>
 public sealed partial class RigidBody : Component
 {
