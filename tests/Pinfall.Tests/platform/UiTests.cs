@@ -188,6 +188,58 @@ public sealed class UiTests : IDisposable
         Assert.Equal(covered, image.RadialCovers(new Vector2(dx, dy)));
     }
 
+    [Fact]
+    public void A_fixed_world_picture_reads_like_a_billboard_from_the_lane_camera()
+    {
+        // The lane camera looks along -z, so its right is -x. A fixed picture faces +z by default.
+        var cameraRight = -Vector3.UnitX;
+        var arrow = game.Scene.CreateObject("ArrowRight");
+        arrow.LocalPosition = new Vector3(3, 1, -2);
+        var picture = arrow.AddComponent<WorldPicture>();
+        picture.Size = new Vector2(2, 1);
+        Span<Vector3> fixedCorners = stackalloc Vector3[4];
+        Span<Vector3> billboardCorners = stackalloc Vector3[4];
+
+        picture.GetWorldCorners(cameraRight, Vector3.UnitY, fixedCorners);
+        picture.Facing = PictureFacing.Billboard;
+        picture.GetWorldCorners(cameraRight, Vector3.UnitY, billboardCorners);
+
+        Assert.Equal(new Vector3(4, 0.5f, -2), fixedCorners[0]);
+        Assert.Equal(new Vector3(2, 1.5f, -2), fixedCorners[2]);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(fixedCorners[i], billboardCorners[i]);
+        }
+
+        Assert.Equal(Vector3.UnitZ, picture.FrontNormal(-Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void Layout_and_a_held_press_allocate_nothing_once_warm()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var cell = game.Scene.CreateUi("Cell" + i, canvas.Object);
+            cell.AnchoredPosition = new Vector2(0, (i * 50) - 500);
+            cell.Object.AddComponent<UiImage>();
+            cell.Object.AddComponent<UiButton>();
+            game.Scene.CreateUi("Caption", cell.Object).Object.AddComponent<UiText>().Text = "Cell " + i;
+        }
+
+        game.Press(new Vector2(270, 480));
+        game.Step(3);
+        game.Ui.Layout();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Scene.Pointer.Dispatch();
+            game.Ui.Layout();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(41, game.Ui.DrawList.Count); // the canvas, 20 cells and their captions
+    }
+
     private static void Top(UiRect r, Vector2 position, Vector2 size)
     {
         r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
