@@ -9,7 +9,8 @@ namespace Pinfall.Platform;
 /// (<see cref="MatchWidthOrHeight"/>, on a log scale). The canvas is then the window's size divided by
 /// that factor, so with width matched it is always 1080 units wide and its height follows the window.
 /// Panels that must shrink on wider windows do that themselves from <see cref="ScaleFactor"/> and
-/// <see cref="Size"/>.
+/// <see cref="Size"/>. A canvas placed inside another tree still covers the whole window and draws
+/// by its own sort order.
 /// </summary>
 public sealed class UiCanvas : Component
 {

@@ -143,13 +143,6 @@ public sealed partial class UiRect
         return side != 0;
     }
 
-    /// <summary>Brings LocalPosition and the anchored position into agreement (see the class summary).</summary>
-    internal void Sync()
-    {
-        Absorb();
-        Apply();
-    }
-
     /// <summary>Own units of <paramref name="obj"/> to canvas units. A canvas is the root: its centre
     /// sits at half its size, whatever its object's transform. Objects without a rectangle count as
     /// plain transforms.</summary>
@@ -172,22 +165,6 @@ public sealed partial class UiRect
         return obj.Parent == null ? local : local * ToCanvas(obj.Parent);
     }
 
-    /// <summary>Size and pivot of the rectangle children are laid out in (zero for a plain object).</summary>
-    internal static void ParentFrame(SceneObject? parent, out Vector2 size, out Vector2 pivot)
-    {
-        var rect = parent?.GetComponent<UiRect>();
-        if (rect != null)
-        {
-            size = rect.Size;
-            pivot = rect.EffectivePivot;
-            return;
-        }
-
-        var canvas = parent?.GetComponent<UiCanvas>();
-        size = canvas?.Size ?? Vector2.Zero;
-        pivot = Half;
-    }
-
     private static Vector2 Transform(Vector2 p, Matrix4x4 m)
     {
         var v = Vector3.Transform(new Vector3(p, 0), m);
@@ -199,47 +176,5 @@ public sealed partial class UiRect
         var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
         var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
         return Rect.FromMinMax(min, max);
-    }
-
-    /// <summary>The point the anchored position is measured from, in the parent's units from its pivot.</summary>
-    private Vector2 ReferencePoint()
-    {
-        ParentFrame(Object.Parent, out var parentSize, out var parentPivot);
-        var parentMin = -parentPivot * parentSize;
-        var low = parentMin + (anchorMin * parentSize);
-        var high = parentMin + (anchorMax * parentSize);
-        return low + ((high - low) * pivot);
-    }
-
-    private void Absorb()
-    {
-        if (Object == null || IsCanvasRoot)
-        {
-            return;
-        }
-
-        var local = Object.LocalPosition;
-        if (local != writtenLocal)
-        {
-            anchoredPosition = new Vector2(local.X, local.Y) - ReferencePoint();
-            writtenLocal = local;
-        }
-    }
-
-    private void Apply()
-    {
-        if (Object == null || IsCanvasRoot)
-        {
-            return;
-        }
-
-        var local = Object.LocalPosition;
-        var wanted = new Vector3(ReferencePoint() + anchoredPosition, local.Z);
-        if (wanted != local)
-        {
-            Object.LocalPosition = wanted;
-        }
-
-        writtenLocal = wanted;
     }
 }
