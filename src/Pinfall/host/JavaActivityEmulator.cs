@@ -26,6 +26,9 @@ public sealed partial class JavaActivityEmulator : Component
 
     public static JavaActivityEmulator? Instance => instance;
 
+    /// <summary>Every callback the emulator sends, as (name, argument), for tests that check its answers.</summary>
+    internal event Action<string, string>? Answered;
+
     /// <summary>The emulated gem balance.</summary>
     public int numCoin { get; private set; }
 
@@ -106,6 +109,7 @@ public sealed partial class JavaActivityEmulator : Component
     /// <summary>Calls the receiver as the host would.</summary>
     private void Send(string callback, string arg)
     {
+        Answered?.Invoke(callback, arg);
         var receiver = TraloFunctionCaller.Instance;
         if (receiver == null)
         {
