@@ -25,12 +25,14 @@ internal sealed class HostHarness : IDisposable
     /// <summary>Where the gem counter sits; labels start at the canvas origin.</summary>
     public static readonly Vector3 CounterPosition = new(0f, 2000f, 0f);
 
-    public HostHarness(HostOptions? options = null)
+    /// <param name="options">The run's host settings; stand-alone when null.</param>
+    /// <param name="transport">The wire of an embedded run; a recording host when null.</param>
+    public HostHarness(HostOptions? options = null, IHostTransport? transport = null)
     {
         Options = options ?? new HostOptions();
         Scene = new Scene(SceneServices.Headless(11, Log, Settings));
-        Transport = Options.IsStandAlone ? null : new RecordingHostTransport();
-        var host = HostBridge.Build(Scene, Options, Transport);
+        Transport = Options.IsStandAlone || transport != null ? null : new RecordingHostTransport();
+        var host = HostBridge.Build(Scene, Options, transport ?? Transport);
         Signals = host.Require<Signals>();
         Java = host.Require<JavaActivity>();
         Receiver = host.FindChild(HostBridge.ReceiverName)!.Require<TraloFunctionCaller>();

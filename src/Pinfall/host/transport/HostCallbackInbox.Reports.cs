@@ -10,28 +10,27 @@ public sealed partial class HostCallbackInbox
 
     private const int ReportCapacity = 16;
 
+    // Notices are rare (the input closing); a few are kept apart so that a flood of drops cannot hide them.
+    private const int NoticeCapacity = 4;
+
     private readonly IClock clock;
     private readonly ILog log;
     private readonly Queue<Report> reports = new(ReportCapacity);
+    private readonly Queue<string> notices = new(NoticeCapacity);
     private long unreportedDrops;
     private double windowStart = double.NegativeInfinity;
     private int windowDetailed;
     private long suppressed;
 
     /// <summary>A reader dropped input line <paramref name="lineNumber"/>; never allocates when flooded.</summary>
-    public void ReportDrop(long lineNumber, string reason) => AddReport(new Report(lineNumber, reason, IsNotice: false));
-
-    /// <summary>A line that is always logged (the input closed); any thread.</summary>
-    public void ReportNotice(string line) => AddReport(new Report(0, line, IsNotice: true));
-
-    private void AddReport(Report report)
+    public void ReportDrop(long lineNumber, string reason)
     {
         bool post;
         lock (gate)
         {
             if (reports.Count < ReportCapacity)
             {
-                reports.Enqueue(report);
+                reports.Enqueue(new Report(lineNumber, reason));
             }
             else
             {
@@ -44,7 +43,24 @@ public sealed partial class HostCallbackInbox
         PostIf(post);
     }
 
-    private bool HasReportsLocked() => reports.Count > 0 || unreportedDrops > 0 || suppressed > 0;
+    /// <summary>A line that is logged as it is, not rate-limited (the input closed); any thread.</summary>
+    public void ReportNotice(string line)
+    {
+        bool post;
+        lock (gate)
+        {
+            if (notices.Count < NoticeCapacity)
+            {
+                notices.Enqueue(line);
+            }
+
+            post = RequestDrain();
+        }
+
+        PostIf(post);
+    }
+
+    private bool HasReportsLocked() => reports.Count > 0 || notices.Count > 0 || unreportedDrops > 0 || suppressed > 0;
 
     private void WriteReports()
     {
@@ -66,19 +82,15 @@ public sealed partial class HostCallbackInbox
             Report report;
             lock (gate)
             {
-                suppressed += unreportedDrops;
-                unreportedDrops = 0;
                 if (!reports.TryDequeue(out report))
                 {
-                    return;
+                    suppressed += unreportedDrops;
+                    unreportedDrops = 0;
+                    break;
                 }
             }
 
-            if (report.IsNotice)
-            {
-                log.Info($"host input: {report.Reason}");
-            }
-            else if (windowDetailed < DetailedDropsPerSecond)
+            if (windowDetailed < DetailedDropsPerSecond)
             {
                 windowDetailed++;
                 log.Warn($"host input: line {report.LineNumber} dropped ({report.Reason})");
@@ -88,7 +100,21 @@ public sealed partial class HostCallbackInbox
                 suppressed++;
             }
         }
+
+        while (true)
+        {
+            string notice;
+            lock (gate)
+            {
+                if (!notices.TryDequeue(out notice!))
+                {
+                    return;
+                }
+            }
+
+            log.Info($"host input: {notice}");
+        }
     }
 
-    private readonly record struct Report(long LineNumber, string Reason, bool IsNotice);
+    private readonly record struct Report(long LineNumber, string Reason);
 }

@@ -17,13 +17,16 @@ public sealed class StdioHostTransport(TextReader input, TextWriter output) : IH
     public const int MaxLineBytes = 1 << 20;
 
     private readonly ArrayBufferWriter<byte> outBuffer = new(256);
-    private readonly TaskCompletionSource inputEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly ManualResetEventSlim inputEnded = new();
     private HostCallbackInbox? inbox;
     private Thread? reader;
     private bool outputBroken;
 
-    /// <summary>Completes when the reader has stopped: the input ended, failed, or the transport was disposed.</summary>
-    public Task InputEnded => inputEnded.Task;
+    /// <summary>The reader has stopped: the input ended, failed, or the transport was disposed.</summary>
+    public bool HasInputEnded => inputEnded.IsSet;
+
+    /// <summary>Waits for the reader to stop (tests, shutdown); false if it is still reading after <paramref name="timeout"/>.</summary>
+    public bool WaitForInputEnd(TimeSpan timeout) => inputEnded.Wait(timeout);
 
     public void Send(string call, IReadOnlyList<string> args)
     {
@@ -111,7 +114,7 @@ public sealed class StdioHostTransport(TextReader input, TextWriter output) : IH
         }
         finally
         {
-            inputEnded.TrySetResult();
+            inputEnded.Set();
         }
     }
 }
