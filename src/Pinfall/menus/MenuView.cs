@@ -1,0 +1,15 @@
+using Pinfall.Platform;
+using Pinfall.Skins;
+using Pinfall.Ui;
+
+namespace Pinfall.Menus;
+
+/// <summary>The main menu; here only what the host's callbacks reach through it.</summary>
+public sealed class MenuView : Component
+{
+    /// <summary>The player's name; the host's "setPlayerId" writes it.</summary>
+    public ITextWidget? UserNameTxt;
+
+    public StoreBg? mStoreBg;
+    public RandomBallView? mRandomBallView;
+}
