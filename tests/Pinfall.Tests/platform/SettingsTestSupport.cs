@@ -1,0 +1,41 @@
+using Pinfall.Platform;
+
+namespace Pinfall.Tests.Platform;
+
+/// <summary>A fresh folder under the system temp folder, removed again afterwards.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public TempFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pinfall-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public string SettingsFile => System.IO.Path.Combine(Path, "settings.json");
+
+    public string[] FileNames() =>
+        [.. Directory.EnumerateFileSystemEntries(Path).Select(System.IO.Path.GetFileName).Order(StringComparer.Ordinal)!];
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
+
+/// <summary>Keeps every log line so a test can check what the player's log would say.</summary>
+internal sealed class RecordingLog : ILog
+{
+    public List<(LogLevel Level, string Line)> Lines { get; } = [];
+
+    public IEnumerable<string> Problems => Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Line);
+
+    public void Write(LogLevel level, string line) => Lines.Add((level, line));
+}
+
+internal static class SettingsFiles
+{
+    public static readonly DateTime Stamp = new(2025, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+
+    public const string AsideName = "settings.json.corrupt-20250102T030405Z";
+
+    public static JsonFileSettings Open(string path, RecordingLog? log = null) => new(path, log ?? new RecordingLog(), () => Stamp);
+}
