@@ -21,16 +21,6 @@ internal sealed class TempFolder : IDisposable
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }
 
-/// <summary>Keeps every log line so a test can check what the player's log would say.</summary>
-internal sealed class RecordingLog : ILog
-{
-    public List<(LogLevel Level, string Line)> Lines { get; } = [];
-
-    public IEnumerable<string> Problems => Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Line);
-
-    public void Write(LogLevel level, string line) => Lines.Add((level, line));
-}
-
 internal static class SettingsFiles
 {
     public static readonly DateTime Stamp = new(2025, 1, 2, 3, 4, 5, DateTimeKind.Utc);

@@ -25,10 +25,10 @@ public sealed partial class Scene
     /// 4. fixed steps from the accumulator: FixedUpdate, one physics step, then its contact and
     ///    trigger events;
     /// 5. pointer events (press, drag, release, click) go to their targets;
-    /// 6. per-frame Update of every shown component;
+    /// 6. per-frame Update of every shown component (animation players advance here);
     /// 7. delayed calls that are due;
     /// 8. awaited delays that are due resume, then per-frame routines step;
-    /// 9. tweens and animation players advance;
+    /// 9. tweens advance;
     /// 10. settings get a chance to reach the disk;
     /// 11. objects destroyed during the frame go away (OnDestroy, out of the tree).
     /// </summary>
@@ -70,7 +70,15 @@ public sealed partial class Scene
         DelayedCalls.RunDue(this);
         Waits.RunDue(this);
         Routines.Step(this);
-        Tweens.Update(deltaTime);
+        try
+        {
+            Tweens.Update(deltaTime);
+        }
+        catch (Exception e)
+        {
+            // A throwing callback of a tween without a target surfaces here, after the pass.
+            ReportFault(null, "a tween", e);
+        }
         if (Settings is IFrameTicked ticked)
         {
             ticked.Tick(clock.Time);

@@ -11,7 +11,7 @@ namespace Pinfall.Platform;
 /// atomically. A file that cannot be read is moved aside, never written over, and the game
 /// starts from defaults; a failed write is logged and retried, never thrown into the game.
 /// </summary>
-public sealed partial class JsonFileSettings : ISettings, IDisposable
+public sealed partial class JsonFileSettings : ISettings, IFrameTicked, IDisposable
 {
     /// <summary>Shortest time between two writes triggered by <see cref="Tick"/>.</summary>
     public const double WriteIntervalSeconds = 1.0;
