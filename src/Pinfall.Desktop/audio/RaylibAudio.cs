@@ -41,9 +41,9 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
         var wav = WavFile.Encode(clip);
         var wave = Raylib.LoadWaveFromMemory(".wav", wav);
-        var sound = Raylib.IsWaveValid(wave) ? Raylib.LoadSoundFromWave(wave) : default;
+        var sound = Raylib.IsWaveValid(wave) ? Raylib.LoadSoundFromWave(wave) : default(Raylib_cs.Sound);
         Raylib.UnloadWave(wave);
-        var pool = new Sound[Raylib.IsSoundValid(sound) ? VoicesPerClip : 0];
+        var pool = new Raylib_cs.Sound[Raylib.IsSoundValid(sound) ? VoicesPerClip : 0];
         if (pool.Length == 0)
         {
             log.Warn("sound '" + clip.Name + "' could not be loaded; it stays silent");
@@ -215,9 +215,9 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
         return false;
     }
 
-    private sealed class Voices(Sound[] pool, byte[] wav)
+    private sealed class Voices(Raylib_cs.Sound[] pool, byte[] wav)
     {
-        public Sound[] Pool { get; } = pool;
+        public Raylib_cs.Sound[] Pool { get; } = pool;
 
         public byte[] Wav { get; } = wav;
 
