@@ -12,4 +12,13 @@ public sealed class MenuView : Component
 
     public StoreBg? mStoreBg;
     public RandomBallView? mRandomBallView;
+
+    /// <summary>Refreshes and shows the menu (for now: the skins in use are reloaded).</summary>
+    public void InitAndShow()
+    {
+        mStoreBg?.Init(true);
+        Object.SetActive(true);
+    }
+
+    public void InitAndShowWithDelay(float delay) => Invoke(nameof(InitAndShow), delay);
 }

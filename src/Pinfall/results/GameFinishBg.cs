@@ -7,4 +7,9 @@ public sealed class GameFinishBg : Component
 {
     /// <summary>Gems earned by the game.</summary>
     public int gemNum;
+
+    /// <summary>Prepares the screen before the board's stars fly.</summary>
+    public void Init()
+    {
+    }
 }

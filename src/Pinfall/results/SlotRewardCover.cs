@@ -11,6 +11,16 @@ public sealed class SlotRewardCover : Component
     /// <summary>Picker steps still to go.</summary>
     public int MoveTimes { get; private set; }
 
+    /// <summary>The stake, replaced by the prize at the end of the spin.</summary>
+    public int EntryNum;
+
+    /// <summary>Opens the machine with a stake of <paramref name="n"/> gems.</summary>
+    public void InitAndShow(int n)
+    {
+        EntryNum = n;
+        Object.SetActive(true);
+    }
+
     /// <summary>Starts the picker: 22 to 26 steps, one fewer half of the times it would stop on ×10.</summary>
     public void StartSpin()
     {
