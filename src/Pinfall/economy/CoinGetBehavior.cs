@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Economy;
 
@@ -22,7 +21,7 @@ public sealed class CoinGetBehavior : Component
     public const float idleDuration = 0.7f;
 
     /// <summary>The label text; found on the label's own object or its children when not set.</summary>
-    public ITextWidget? txCoin;
+    public UiText? txCoin;
 
     /// <summary>Where the label flies to; the gem counter of <see cref="GameSystemExample"/> when not set.</summary>
     public SceneObject? target;
@@ -35,13 +34,16 @@ public sealed class CoinGetBehavior : Component
 
     public Vector3 initLocalPos { get; private set; }
 
-    /// <summary>The label's opacity, 1 until it fades near the counter.</summary>
+    private UiImage? background;
+
+    /// <summary>The label's opacity, 1 until it fades near the counter; applied to its text and picture.</summary>
     public float Opacity { get; private set; } = 1f;
 
     public void setup(int _numCoin)
     {
         numCoin = _numCoin;
-        txCoin ??= Object.GetComponentInChildren<ITextWidget>();
+        txCoin ??= Object.GetComponentInChildren<UiText>();
+        background = Object.GetComponent<UiImage>();
         if (txCoin != null)
         {
             txCoin.Text = "+" + numCoin.ToString(CultureInfo.InvariantCulture);
@@ -106,10 +108,17 @@ public sealed class CoinGetBehavior : Component
 
         if (distance < 100f)
         {
-            Opacity = distance / 100f;
+            SetOpacity(distance / 100f);
         }
 
         // A step proportional to the distance left: fast at first, slowing into the counter.
         Object.Position += toCounter * (3f * dt);
+    }
+
+    private void SetOpacity(float opacity)
+    {
+        Opacity = opacity;
+        txCoin?.Alpha = opacity;
+        background?.Alpha = opacity;
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pinfall.Host;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Economy;
 
@@ -14,7 +13,7 @@ public sealed class CoinManager : Component
     private static CoinManager? instance;
 
     /// <summary>The gem counter.</summary>
-    public ITextWidget? txNumCoin;
+    public UiText? txNumCoin;
 
     public static CoinManager? Instance => instance;
 

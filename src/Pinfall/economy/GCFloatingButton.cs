@@ -14,7 +14,7 @@ public class GCFloatingButton : Component
     public SceneObject? m_currentCamera { get; private set; }
 
     /// <summary>Remembers the camera every time; shows the button once.</summary>
-    public virtual void Init(SceneObject? canvasScaler, SceneObject? usedCamera)
+    public virtual void Init(UiCanvas? canvasScaler, SceneObject? usedCamera)
     {
         m_currentCamera = usedCamera;
         if (m_hasInit)

@@ -1,14 +1,13 @@
 using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Economy;
 
 /// <summary>The sample loop: start (through the play gate), three seconds of counting down, an award, reset.</summary>
 public sealed partial class GameSystemExample
 {
-    public ITextWidget? txStartGame { get; private set; }
+    public UiText? txStartGame { get; private set; }
 
     public string strStartGame { get; private set; } = "";
 
@@ -21,7 +20,7 @@ public sealed partial class GameSystemExample
     /// <summary>Runs each time the language is applied: the caption comes from the string table.</summary>
     public void setup()
     {
-        txStartGame = btStartGame is { Children.Count: > 0 } button ? button.Children[0].GetComponentInChildren<ITextWidget>() : null;
+        txStartGame = btStartGame is { Children.Count: > 0 } button ? button.Children[0].GetComponentInChildren<UiText>() : null;
         strStartGame = Localization.instance?.GetLocalizedString((int)LocalizationStringIndexMapping.TapToStart) ?? "";
         timer = gameDuration;
         status = STATUS_IDLE;
@@ -87,7 +86,7 @@ public sealed partial class GameSystemExample
 
     private void SetButton(bool interactable, string caption)
     {
-        var button = btStartGame?.GetComponent<IButtonWidget>();
+        var button = btStartGame?.GetComponent<UiButton>();
         if (button != null)
         {
             button.Interactable = interactable;

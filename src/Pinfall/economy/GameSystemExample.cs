@@ -2,7 +2,6 @@ using System.Globalization;
 using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Economy;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pinfall.Host;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Economy;
 
@@ -23,8 +22,8 @@ public sealed partial class LifeManager : Component
     /// <summary>The countdown part of the bar, shown while HP are refilling.</summary>
     public SceneObject? countdownPanel;
 
-    public ITextWidget? txNumLife;
-    public ITextWidget? txCountdown;
+    public UiText? txNumLife;
+    public UiText? txCountdown;
 
     public static LifeManager? Instance => instance;
 

@@ -17,7 +17,7 @@ public sealed class HelperManager : Component
     public SceneObject? m_camera;
 
     /// <summary>The interface scaler; its reference size gives the floating button its edges.</summary>
-    public SceneObject? m_canvasScaler;
+    public UiCanvas? m_canvasScaler;
 
     public GCFloatingButton? m_GCFloatingButton;
 

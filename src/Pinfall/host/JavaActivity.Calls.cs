@@ -4,113 +4,9 @@ using Pinfall.Ui;
 
 namespace Pinfall.Host;
 
-/// <summary>The host calls: each runs its guard, then either calls the host or does its stand-alone part.</summary>
+/// <summary>The other host calls: inning records, analytics, host pages, the transfer button and the save.</summary>
 public sealed partial class JavaActivity
 {
-    public void ShowInterstitialWithType(int type)
-    {
-        // The pause holds until the host's "gameResume", in both modes.
-        Signals.Instance?.setPause(true);
-        if (StandAlone)
-        {
-            Log.Info($"Show Interstitial type: {(Values.INTERSTITAL_TYPE)type}");
-            Emulator?.showAdIfNecessary();
-            return;
-        }
-
-        Call(Parameters.FUNC_SHOW_INTERSTITIAL_WITH_TYPE, Text(type));
-    }
-
-    public void showAdIfNecessary()
-    {
-        Signals.Instance?.setPause(true);
-        if (StandAlone)
-        {
-            Log.Info("showAdIfNecessary");
-            Emulator?.showAdIfNecessary();
-            return;
-        }
-
-        Call(Parameters.FUNC_SHOW_INTERSTITIAL);
-    }
-
-    /// <summary>Callers store the video's purpose in <c>GameManager.RvForWhat</c> first.</summary>
-    public void showRewardedVideoWithType(int type)
-    {
-        if (StandAlone)
-        {
-            Emulator?.showRewardedVideoWithType(type);
-            return;
-        }
-
-        Call(Parameters.FUNC_SHOW_REWARDED_VIDEO_WITH_TYPE, Text(type));
-    }
-
-    public void showRewardedVideo()
-    {
-        if (StandAlone)
-        {
-            Emulator?.showRewardedVideo();
-            return;
-        }
-
-        Call(Parameters.FUNC_SHOW_REWARDED_VIDEO);
-    }
-
-    public void consumeGems(int num)
-    {
-        Log.Info($"consumeGems {num}");
-        if (StandAlone)
-        {
-            Emulator?.consumeGemCallback(num);
-            return;
-        }
-
-        Call(Parameters.FUNC_CONSUME_GEMS, Text(num));
-    }
-
-    public void askForCoin(int num)
-    {
-        if (StandAlone)
-        {
-            if (Emulator is { } emulator)
-            {
-                emulator.askForCoinWithDelay(num, emulator.serverDelay);
-            }
-
-            return;
-        }
-
-        Call(Parameters.FUNC_ASK_FOR_COIN, Text(num));
-    }
-
-    public void useOneHp()
-    {
-        if (StandAlone)
-        {
-            Emulator?.useOneHp();
-            return;
-        }
-
-        Call(Parameters.FUNC_ADD_GAME_PLAY_HP);
-    }
-
-    public void earnHp(int num)
-    {
-        if (!StandAlone)
-        {
-            Call(Parameters.FUNC_EARN_HP, Text(num));
-        }
-    }
-
-    public void addGamePlay()
-    {
-        if (!StandAlone)
-        {
-            Call(Parameters.FUNC_ADD_GAME_PLAY);
-        }
-    }
-
     /// <summary>
     /// Sends an inning record with the save. Every call, dropped or not, schedules the end of the
     /// cool-down 3 s later, so a reset left over from a dropped call can end a later cool-down early.
@@ -205,17 +101,4 @@ public sealed partial class JavaActivity
     }
 
     public void ShowGCPromoteDialog() => LogOrCall("Show GC Promote Dialog", Parameters.FUNC_SHOW_GC_PROMOTE_DIALOG);
-
-    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private void LogOrCall(string standAloneLine, string method)
-    {
-        if (StandAlone)
-        {
-            Log.Info(standAloneLine);
-            return;
-        }
-
-        Call(method);
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pinfall.Host.Transport;
 using Pinfall.Platform;
 
@@ -78,5 +79,19 @@ public sealed partial class JavaActivity : Component
         }
 
         mActivityInstance.Send(method, args);
+    }
+
+    /// <summary>An integer argument goes to the host as its decimal text.</summary>
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void LogOrCall(string standAloneLine, string method)
+    {
+        if (StandAlone)
+        {
+            Log.Info(standAloneLine);
+            return;
+        }
+
+        Call(method);
     }
 }

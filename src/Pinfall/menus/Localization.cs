@@ -1,6 +1,5 @@
 using Pinfall.Economy;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Menus;
 
@@ -19,14 +18,14 @@ public sealed class Localization : Component
     public Strings stringResource = new();
     public Sprites spriteResource = new();
 
-    /// <summary>Font names of the two languages (scene content).</summary>
-    public string FontForUs = "";
-    public string FontForJp = "";
+    /// <summary>The fonts of the two languages.</summary>
+    public FontRole FontForUs = FontRole.Latin;
+    public FontRole FontForJp = FontRole.Japanese;
 
     private bool resInitDone;
-    private ITextWidget?[] texts = [];
+    private UiText?[] texts = [];
     private string[] strings = [];
-    private IImageWidget?[] images = [];
+    private UiImage?[] images = [];
     private PictureHandle[] sprites = [];
 
     public static Localization? Instance => instance;
@@ -40,7 +39,7 @@ public sealed class Localization : Component
     public int getLanguage() => language;
 
     /// <summary>Hands over the scene's caption slots (at least 45) and picture slots (at least 4).</summary>
-    public void SetSceneSlots(ITextWidget?[] captionSlots, IImageWidget?[] pictureSlots)
+    public void SetSceneSlots(UiText?[] captionSlots, UiImage?[] pictureSlots)
     {
         texts = captionSlots;
         images = pictureSlots;

@@ -1,6 +1,5 @@
 using Pinfall.Platform;
 using Pinfall.Skins;
-using Pinfall.Ui;
 
 namespace Pinfall.Menus;
 
@@ -8,7 +7,7 @@ namespace Pinfall.Menus;
 public sealed class MenuView : Component
 {
     /// <summary>The player's name; the host's "setPlayerId" writes it.</summary>
-    public ITextWidget? UserNameTxt;
+    public UiText? UserNameTxt;
 
     public StoreBg? mStoreBg;
     public RandomBallView? mRandomBallView;

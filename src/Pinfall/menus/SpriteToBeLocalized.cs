@@ -1,6 +1,5 @@
 using System.Collections;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Menus;
 
@@ -11,11 +10,11 @@ public sealed class SpriteToBeLocalized : Component
 
     public LocalizationSpriteIndexMapping indexMapping;
 
-    public IImageWidget? image { get; private set; }
+    public UiImage? image { get; private set; }
 
     protected override void Awake()
     {
-        image = Object.GetComponent<IImageWidget>();
+        image = Object.GetComponent<UiImage>();
         StartRoutine(FillWhenLoaded());
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Pinfall.Platform;
-using Pinfall.Ui;
 
 namespace Pinfall.Menus;
 
@@ -12,11 +11,11 @@ public sealed class TextToBeLocalized : Component
 
     public LocalizationStringIndexMapping indexMapping;
 
-    public ITextWidget? text { get; private set; }
+    public UiText? text { get; private set; }
 
     protected override void Awake()
     {
-        text = Object.GetComponent<ITextWidget>();
+        text = Object.GetComponent<UiText>();
         StartRoutine(FillWhenLoaded());
     }
 

@@ -5,10 +5,10 @@ namespace Pinfall.Ui;
 /// <summary>A one-button message box that runs the caller's action when it is confirmed.</summary>
 public sealed class AlertPopup : Component
 {
-    public ITextWidget? m_title;
-    public ITextWidget? m_content;
-    public ITextWidget? m_buttonText;
-    public IButtonWidget? m_confirmButton;
+    public UiText? m_title;
+    public UiText? m_content;
+    public UiText? m_buttonText;
+    public UiButton? m_confirmButton;
 
     /// <summary>Runs on confirmation; each <see cref="Open"/> replaces it as a whole.</summary>
     public Action? CustomAction { get; set; }
@@ -33,7 +33,7 @@ public sealed class AlertPopup : Component
     {
         if (m_confirmButton != null)
         {
-            m_confirmButton.Clicked += OnClickedConfirmButton;
+            m_confirmButton.OnClick += OnClickedConfirmButton;
         }
     }
 
@@ -41,11 +41,11 @@ public sealed class AlertPopup : Component
     {
         if (m_confirmButton != null)
         {
-            m_confirmButton.Clicked -= OnClickedConfirmButton;
+            m_confirmButton.OnClick -= OnClickedConfirmButton;
         }
     }
 
-    private static void SetText(ITextWidget? widget, string text)
+    private static void SetText(UiText? widget, string text)
     {
         if (widget != null)
         {

@@ -1,5 +1,6 @@
 using Pinfall.Economy;
 using Pinfall.Host;
+using Pinfall.Platform;
 using Pinfall.Tests.Host;
 
 namespace Pinfall.Tests.Economy;
@@ -99,7 +100,7 @@ public sealed class GemTests : IDisposable
                 highest = MathF.Max(highest, label.Object.LocalPosition.Y);
             }
 
-            fadedBelow = MathF.Min(fadedBelow, label.Opacity);
+            fadedBelow = MathF.Min(fadedBelow, label.txCoin!.Alpha);
             if (label.status != CoinGetBehavior.STATUS_FLYING)
             {
                 Assert.Equal("0", h.CoinCounter.Text);
@@ -143,7 +144,7 @@ public sealed class GemTests : IDisposable
 
         Assert.Equal(GameSystemExample.STATUS_PLAYING, h.Gems.status);
         Assert.Equal("Tap to Start(3)", h.StartCaption.Text);
-        Assert.False(h.Gems.btStartGame!.Require<Pinfall.Tests.Ui.FakeButton>().Interactable);
+        Assert.False(h.Gems.btStartGame!.Require<UiButton>().Interactable);
         Assert.Single(h.Transport!.CallsTo("addGamePlayHP"));
         var award = int.Parse(Assert.Single(h.Labels).txCoin!.Text[1..], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(award, 20, 50);
@@ -158,7 +159,7 @@ public sealed class GemTests : IDisposable
 
         Assert.Equal(GameSystemExample.STATUS_IDLE, h.Gems.status);
         Assert.Equal("Tap to Start", h.StartCaption.Text);
-        Assert.True(h.Gems.btStartGame!.Require<Pinfall.Tests.Ui.FakeButton>().Interactable);
+        Assert.True(h.Gems.btStartGame!.Require<UiButton>().Interactable);
     }
 
     [Fact]

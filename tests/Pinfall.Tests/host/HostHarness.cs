@@ -8,7 +8,6 @@ using Pinfall.Platform;
 using Pinfall.Results;
 using Pinfall.Roulette;
 using Pinfall.Skins;
-using Pinfall.Tests.Ui;
 using Pinfall.Ui;
 
 namespace Pinfall.Tests.Host;
@@ -72,9 +71,9 @@ internal sealed class HostHarness : IDisposable
 
     public LifeManager Life { get; private set; } = null!;
 
-    public FakeText LifeCount { get; private set; } = null!;
+    public UiText LifeCount { get; private set; } = null!;
 
-    public FakeText Countdown { get; private set; } = null!;
+    public UiText Countdown { get; private set; } = null!;
 
     public SceneObject CountdownPanel { get; private set; } = null!;
 
@@ -82,19 +81,19 @@ internal sealed class HostHarness : IDisposable
 
     public CoinManager Coins { get; private set; } = null!;
 
-    public FakeText CoinCounter { get; private set; } = null!;
+    public UiText CoinCounter { get; private set; } = null!;
 
     public GameSystemExample Gems { get; private set; } = null!;
 
     public SceneObject Canvas { get; private set; } = null!;
 
-    public FakeText StartCaption { get; private set; } = null!;
+    public UiText StartCaption { get; private set; } = null!;
 
     public Localization Localization { get; private set; } = null!;
 
-    public FakeText[] Captions { get; private set; } = [];
+    public UiText[] Captions { get; private set; } = [];
 
-    public FakeImage[] Pictures { get; private set; } = [];
+    public UiImage[] Pictures { get; private set; } = [];
 
     public DialogManager Dialogs { get; private set; } = null!;
 
@@ -158,8 +157,8 @@ internal sealed class HostHarness : IDisposable
         {
             hpBar = bar,
             countdownPanel = panel,
-            txNumLife = LifeCount = Widget<FakeText>(Scene, "HpText", bar),
-            txCountdown = Countdown = Widget<FakeText>(Scene, "CountdownText", panel),
+            txNumLife = LifeCount = Widget<UiText>(Scene, "HpText", bar),
+            txCountdown = Countdown = Widget<UiText>(Scene, "CountdownText", panel),
         });
         HpBar = bar;
         CountdownPanel = panel;
@@ -169,11 +168,11 @@ internal sealed class HostHarness : IDisposable
     {
         var counter = Scene.CreateObject("GemCounter");
         counter.LocalPosition = CounterPosition;
-        Coins = counter.AddComponent(new CoinManager { txNumCoin = CoinCounter = Widget<FakeText>(Scene, "GemText", counter) });
+        Coins = counter.AddComponent(new CoinManager { txNumCoin = CoinCounter = Widget<UiText>(Scene, "GemText", counter) });
         Canvas = Scene.CreateObject("GameCanvas");
         var button = Scene.CreateObject("StartButton");
-        button.AddComponent<FakeButton>();
-        StartCaption = Widget<FakeText>(Scene, "Caption", button);
+        button.AddComponent<UiButton>();
+        StartCaption = Widget<UiText>(Scene, "Caption", button);
         Gems = Scene.CreateObject("GameSystem").AddComponent(new GameSystemExample
         {
             coinPanelTransform = counter,
@@ -189,16 +188,16 @@ internal sealed class HostHarness : IDisposable
         var template = Scene.CreateObject(name);
         template.SetActive(false);
         template.AddComponent<CoinGetBehavior>();
-        template.AddComponent<FakeText>();
+        template.AddComponent<UiText>();
         return template;
     }
 
     private void BuildLocalization()
     {
         var root = Scene.CreateObject("Localization");
-        Localization = root.AddComponent(new Localization { FontForUs = "latin", FontForJp = "japanese" });
-        Captions = [.. Enumerable.Range(0, 45).Select(i => Widget<FakeText>(Scene, $"Caption{i}", root))];
-        Pictures = [.. Enumerable.Range(0, 4).Select(i => Widget<FakeImage>(Scene, $"Picture{i}", root))];
+        Localization = root.AddComponent(new Localization());
+        Captions = [.. Enumerable.Range(0, 45).Select(i => Widget<UiText>(Scene, $"Caption{i}", root))];
+        Pictures = [.. Enumerable.Range(0, 4).Select(i => Widget<UiImage>(Scene, $"Picture{i}", root))];
         Localization.SetSceneSlots([.. Captions], [.. Pictures]);
         Scene.CreateObject("Marquee").AddComponent<MarqueeManager>();
     }
@@ -216,7 +215,7 @@ internal sealed class HostHarness : IDisposable
         var store = Scene.CreateObject("Store");
         var menu = Scene.CreateObject("Menu").AddComponent(new MenuView
         {
-            UserNameTxt = Widget<FakeText>(Scene, "UserName"),
+            UserNameTxt = Widget<UiText>(Scene, "UserName"),
             mStoreBg = store.AddComponent(new StoreBg { mStorePurchaseView = Widget<StorePurchaseView>(Scene, "Purchase", store) }),
             mRandomBallView = Widget<RandomBallView>(Scene, "RandomBall"),
         });

@@ -2,7 +2,6 @@ using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Tests.Host;
-using Pinfall.Tests.Ui;
 
 namespace Pinfall.Tests.Menus;
 
@@ -45,16 +44,16 @@ public sealed class LocalizationTests : IDisposable
     public void JapaneseSwitchesEveryCaptionsFontAndEnglishDoesNotSwitchBack()
     {
         h.Host("setCountry", "US");
-        Assert.All(h.Captions, c => Assert.Equal("", c.Font));
+        Assert.All(h.Captions, c => Assert.Equal(FontRole.Latin, c.Font));
 
         h.Host("setCountry", "JP");
-        Assert.All(h.Captions, c => Assert.Equal("japanese", c.Font));
+        Assert.All(h.Captions, c => Assert.Equal(FontRole.Japanese, c.Font));
         Assert.Equal(LocalizationTables.Strings(1)[8], h.Captions[0].Text);
         Assert.Equal("loc/jp/flag", h.Pictures[3].Picture.Name);
 
         h.Host("setCountry", "TW");
         Assert.Equal(LocalizationTables.Strings(0)[8], h.Captions[0].Text);
-        Assert.All(h.Captions, c => Assert.Equal("japanese", c.Font));
+        Assert.All(h.Captions, c => Assert.Equal(FontRole.Japanese, c.Font));
     }
 
     [Fact]
@@ -77,9 +76,9 @@ public sealed class LocalizationTests : IDisposable
     public void ASelfFillingTextWaitsForTheLanguageAndFillsWithinTwoHundredthsOfASecond()
     {
         var holder = h.Scene.CreateObject("Banner");
-        var text = holder.AddComponent<FakeText>();
+        var text = holder.AddComponent<UiText>();
         holder.AddComponent(new TextToBeLocalized { indexMapping = LocalizationStringIndexMapping.NoHpLeft });
-        var picture = holder.AddComponent<FakeImage>();
+        var picture = holder.AddComponent<UiImage>();
         holder.AddComponent(new SpriteToBeLocalized { indexMapping = LocalizationSpriteIndexMapping.DemoFlag });
         h.Run(1);
         Assert.Equal("", text.Text);

@@ -51,14 +51,13 @@ public sealed class DialogsAndAlertTests : IDisposable
         alert.Open("Data Updated", "Please restart.", "OK", () => runs++);
         Assert.True(alert.Object.ActiveSelf);
         Assert.Equal("Data Updated", title.Text);
-        Assert.Equal(1, button.Subscribers);
 
-        button.Click();
+        button.OnPointerClick(default);
         Assert.Equal(1, runs);
         Assert.False(alert.Object.ActiveSelf);
 
         alert.Open("t", "c", "b", null);
-        button.Click();
+        button.OnPointerClick(default);
         Assert.Equal(1, runs);
         Assert.False(alert.Object.ActiveSelf);
     }
@@ -67,10 +66,12 @@ public sealed class DialogsAndAlertTests : IDisposable
     public void ADestroyedAlertLetsGoOfItsButton()
     {
         var (alert, button, _) = Alert();
-        alert.Open("t", "c", "b", null);
+        var runs = 0;
+        alert.Open("t", "c", "b", () => runs++);
         scene.Destroy(alert.Object);
         scene.Tick(1f / 90);
-        Assert.Equal(0, button.Subscribers);
+        button.OnPointerClick(default);
+        Assert.Equal(0, runs);
     }
 
     [Theory]
@@ -99,11 +100,11 @@ public sealed class DialogsAndAlertTests : IDisposable
         return dialogs;
     }
 
-    private (AlertPopup Alert, FakeButton Button, FakeText Title) Alert()
+    private (AlertPopup Alert, UiButton Button, UiText Title) Alert()
     {
         var buttonObject = scene.CreateObject("Confirm");
-        var button = buttonObject.AddComponent<FakeButton>();
-        var title = scene.CreateObject("Title").AddComponent<FakeText>();
+        var button = buttonObject.AddComponent<UiButton>();
+        var title = scene.CreateObject("Title").AddComponent<UiText>();
         var popup = scene.CreateObject("Alert");
         var alert = popup.AddComponent(new AlertPopup { m_title = title, m_confirmButton = button });
         popup.SetActive(false);

@@ -1,9 +1,0 @@
-using Pinfall.Platform;
-
-namespace Pinfall.Ui;
-
-/// <summary>What the game's logic needs of a picture on screen: which picture it shows.</summary>
-public interface IImageWidget
-{
-    PictureHandle Picture { get; set; }
-}
