@@ -3,6 +3,7 @@ using Pinfall.Ball;
 using Pinfall.Boards;
 using Pinfall.Economy;
 using Pinfall.Host;
+using Pinfall.Host.Transport;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
@@ -28,7 +29,8 @@ public sealed class MatchHarness : IDisposable
     /// <param name="host">The emulator's settings; no rewarded video by default.</param>
     /// <param name="stored">Keys already stored before the game starts (a previous run's).</param>
     /// <param name="seed">The seed of the game's draws.</param>
-    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1)
+    /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false)
     {
         H = new GameHarness(seed);
         Host = host ?? new HostOptions();
@@ -46,7 +48,13 @@ public sealed class MatchHarness : IDisposable
 
         var scene = H.Scene;
         BuildServices(scene);
-        var bridge = HostBridge.Build(scene, Host);
+        if (embedded)
+        {
+            Host = Host with { Host = HostConnection.Stdio };
+            Transport = new RecordingHostTransport();
+        }
+
+        var bridge = HostBridge.Build(scene, Host, Transport);
         Signals = bridge.Require<Signals>();
         Java = bridge.Require<JavaActivity>();
         Emulator = bridge.FindChild("JavaActivityEmulator")!.Require<JavaActivityEmulator>();
@@ -81,6 +89,9 @@ public sealed class MatchHarness : IDisposable
 
     public JavaActivityEmulator Emulator { get; }
 
+    /// <summary>The recorded host of an embedded run; null when the emulator answers.</summary>
+    public RecordingHostTransport? Transport { get; }
+
     public Localization Localization { get; private set; } = null!;
 
     public LifeManager Life { get; private set; } = null!;
@@ -103,8 +114,27 @@ public sealed class MatchHarness : IDisposable
     public IEnumerable<string> GameRecords =>
         Log.Lines.Where(l => l.StartsWith("addGameRecord", StringComparison.Ordinal)).Select(l => l["addGameRecord".Length..]);
 
-    /// <summary>The first frames: the opening callbacks arrive, the menu opens 1.5 s after start.</summary>
-    public void Boot() => H.Advance(1.6);
+    /// <summary>
+    /// The first frames: the opening callbacks arrive (sent here in an embedded run, as a host
+    /// with full HP would), and the menu opens 1.5 s after start.
+    /// </summary>
+    public void Boot()
+    {
+        if (Transport != null)
+        {
+            H.Step();
+            foreach (var (name, arg) in new[] { ("setGems", "0"), ("setCountry", "US"), ("setMaxHp", "10"), ("setRefillPeriod", "60"), ("hpNumSync", "10"), ("hpTimeSync", "-1") })
+            {
+                Transport.Callback(name, arg);
+            }
+        }
+
+        H.Advance(1.6);
+    }
+
+    /// <summary>A callback from the host, delivered at once.</summary>
+    public void HostSays(string callback, string arg = "") =>
+        Assert.True(TraloFunctionCaller.Instance!.Receive(callback, arg), callback);
 
     /// <summary>The menu's play button: through the play gate into a single game (or a battle).</summary>
     public void PressPlay(bool battle = false)
