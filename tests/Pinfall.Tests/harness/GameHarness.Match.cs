@@ -153,11 +153,16 @@ public sealed class MatchHarness : IDisposable
     /// <paramref name="down"/> lie on their sides before the check (pins parked by the first roll
     /// stay parked). Then runs until the check has scored the roll.
     /// </summary>
-    public void Roll(bool gutter = false, params int[] down)
+    public void Roll(bool gutter = false, params int[] down) => Roll(gutter, 0, down);
+
+    /// <summary>As <see cref="Roll(bool, int[])"/>, the ball also passing <paramref name="stars"/> star targets.</summary>
+    public void Roll(bool gutter, int stars, params int[] down)
     {
         Assert.True(Ball.AllowTouch, "no roll is loaded for the player");
         ShootBall();
         Ball.IsGutter = gutter;
+        var starKey = "InningHasStar" + Game.InningNum;
+        Settings.SetInt(starKey, Settings.GetInt(starKey, 0) + stars);
         PlacePins(down);
         Game.CheckPinsWithDelay();
         H.Advance(2.25);
