@@ -175,6 +175,31 @@ public sealed class MatchHarness : IDisposable
         Roll(gutter, standing);
     }
 
+    /// <summary>The opponent's roll in a battle: its automatic shot, then the pins as placed.</summary>
+    public void OpponentRoll(int count)
+    {
+        Assert.True(Game.IsBattle && !Game.IsMyTurn, "it is not the opponent's roll");
+        Game.NextSkin();
+        Game.SetPinsKinematic();
+        Ball.IsGutter = false;
+        PlacePins(Enumerable.Range(0, 10).Where(i => Game.PinStand[i]).Take(count));
+        Game.CheckPinsWithDelay();
+        H.Advance(2.25);
+    }
+
+    /// <summary>One opponent's inning, from its first roll to the next side's turn.</summary>
+    public void OpponentInning(int first, int second = 0)
+    {
+        OpponentRoll(first);
+        if (first < 10)
+        {
+            H.Advance(1.8);
+            OpponentRoll(second);
+        }
+
+        H.Advance(1.9);
+    }
+
     /// <summary>What the ball does when it is shot: it hands the roll to the pins and the skin rotation.</summary>
     public void ShootBall()
     {
