@@ -11,17 +11,10 @@ namespace Pinfall.Match;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance;
-
-    public bool IsBattle;
-    public int InningNum;
     public MenuView? mMenuView;
     public GameFinishBg? mGameFinishBg;
     public BattleFinishBg? mBattleFinishBg;
     public SlotRewardCover? mSlotRewardCover;
-
-    /// <summary>Purpose tag of the rewarded video being shown; "" when none.</summary>
-    public string RvForWhat = "";
 
     /// <summary>
     /// Erases the last inning of a single game so it is played again: its record and star counter
