@@ -23,7 +23,7 @@ public static partial class BallSkins
             for (int column = 0; column <= slices; column++)
             {
                 // Pole vertices sit mid-slice so each pole triangle samples its own slice.
-                float u = row == 0 || row == stacks ? (column + 0.5f) / slices : (float)column / slices;
+                float u = row == 0 || row == stacks ? MathF.Min(1f, (column + 0.5f) / slices) : (float)column / slices;
                 int i = row * columns + column;
                 positions[i] = SphereMapping.Direction(u, v);
                 uvs[i] = new Vector2(u, v);

@@ -26,7 +26,10 @@ public static class PosArrowMarker
             {
                 Vector2 p = PictureCanvas.Centre(x, y) * scale;
                 float d = (Shapes.Polygon(p, chevron) - 4f) / scale;
-                canvas.Over(x, y, glow, MathF.Exp(-MathF.Max(d, 0f) / (8f / scale)) * 0.7f * (1f - Shapes.Coverage(d)));
+                // The glow dies out before the picture's border, so the sprite has no visible edge.
+                float border = MathF.Min(MathF.Min(p.X, 128f - p.X), MathF.Min(p.Y, 128f - p.Y));
+                float halo = MathF.Exp(-MathF.Max(d, 0f) / (8f / scale)) * 0.7f * ArtMath.Smoothstep(0f, 12f, border);
+                canvas.Over(x, y, glow, halo * (1f - Shapes.Coverage(d)));
                 canvas.Over(x, y, fill, Shapes.Coverage(d));
                 // A white core line down the middle of each arm.
                 canvas.Over(x, y, core, Shapes.Coverage(d + 7f / scale) * 0.9f);
