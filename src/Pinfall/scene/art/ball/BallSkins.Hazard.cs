@@ -35,7 +35,6 @@ public static partial class BallSkins
     }
 
     /// <summary>A white star in a ring, stencilled on the side of the ball.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Insignia(SphereCanvas c, Vector3 centre)
     {
         Vector2[] star = Shapes.Star(5, 0.2f, 0.08f, Vector2.Zero);
@@ -97,7 +96,6 @@ public static partial class BallSkins
     }
 
     /// <summary>The radiation warning sign: black trefoil on a yellow disc with a black ring.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Trefoil(SphereCanvas c, Vector3 centre)
     {
         Vector3 yellow = ArtMath.Hex(0xFFD21E), black = ArtMath.Hex(0x111111);
@@ -118,7 +116,6 @@ public static partial class BallSkins
     }
 
     /// <summary>Round glossy blisters scattered over the ball (kept off the grip).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Blisters(SphereCanvas c, uint seed, int count, Vector3 shine, Vector3 rim)
     {
         float pixel = c.PixelAngle;

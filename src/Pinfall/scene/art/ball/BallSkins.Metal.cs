@@ -6,7 +6,6 @@ namespace Pinfall.Scene.Art;
 // Metal balls: polished gold and chrome as soft reflective bands with metal flake, and riveted iron plate.
 public static partial class BallSkins
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintGolden(SphereCanvas c)
     {
         var ramp = new ColourRamp(
@@ -18,7 +17,6 @@ public static partial class BallSkins
         c.Glints(0.0008f, 44, (i, s, _) => c.Twinkle(i, flake, 2));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintMetallica(SphereCanvas c)
     {
         var ramp = new ColourRamp(
@@ -86,7 +84,6 @@ public static partial class BallSkins
         return distance;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void IronRivets(SphereCanvas c)
     {
         const float radius = 0.028f, spacing = 0.17f;
@@ -115,7 +112,6 @@ public static partial class BallSkins
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Rivet(SphereCanvas c, Vector3 centre, float radius)
     {
         Vector3 head = ArtMath.Hex(0x8A9098), shadow = ArtMath.Hex(0x1E2024);

@@ -7,7 +7,6 @@ namespace Pinfall.Scene.Art;
 // bright stops become the swirling veins of poured resin.
 public static partial class BallSkins
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintDefault(SphereCanvas c)
     {
         var ramp = new ColourRamp(
@@ -18,7 +17,6 @@ public static partial class BallSkins
         c.Glints(0.004f, 13, (i, s, _) => c.Sparkle(i, new Vector3(0.5f, 0.75f, 1f) * (0.3f + 0.5f * s)));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintClassic(SphereCanvas c)
     {
         var ramp = new ColourRamp(
@@ -28,7 +26,6 @@ public static partial class BallSkins
         Pearl(c, seed: 22, strength: 0.05f);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintDark(SphereCanvas c)
     {
         var ramp = new ColourRamp(
@@ -38,7 +35,6 @@ public static partial class BallSkins
         c.Glints(0.01f, 33, (i, s, _) => c.Sparkle(i, new Vector3(0.55f, 0.5f, 0.8f) * (0.2f + 0.4f * s)));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintGlamour(SphereCanvas c)
     {
         var ramp = new ColourRamp(

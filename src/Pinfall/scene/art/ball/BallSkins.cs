@@ -55,7 +55,6 @@ public static partial class BallSkins
     public static float Gloss(int index) => Look(index).Gloss;
 
     /// <summary>A new picture of the skin, <paramref name="width"/> by half as many pixels.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PictureData Picture(int index, int width = DefaultWidth)
     {
         if (width < 64 || width % 8 != 0)

@@ -85,7 +85,6 @@ internal sealed partial class SphereCanvas
     }
 
     /// <summary>Brightens a pixel and, more faintly, its four neighbours: a tiny soft sparkle.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sparkle(int pixel, Vector3 light)
     {
         int x = pixel % Width, y = pixel / Width;
@@ -123,7 +122,6 @@ internal sealed partial class SphereCanvas
     }
 
     /// <summary>A four-pointed twinkle: a bright pixel with thin fading arms along the row and column.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Twinkle(int pixel, Vector3 light, int arm)
     {
         int x = pixel % Width, y = pixel / Width;

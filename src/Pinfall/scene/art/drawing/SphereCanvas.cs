@@ -11,6 +11,10 @@ internal readonly record struct DecalPixel(int Index, Vector2 Local);
 /// An equirectangular picture of a sphere (see <see cref="SphereMapping"/>) that painters fill by
 /// direction, so patterns are seamless and do not pinch at the poles.
 /// </summary>
+/// <remarks>
+/// The art is made once, at start-up, long before tiered compilation would optimise it, so the
+/// per-pixel loops here and in the painters ask for full optimisation up front.
+/// </remarks>
 internal sealed partial class SphereCanvas
 {
     private readonly float[] sinTheta, cosTheta, sinPhi, cosPhi;

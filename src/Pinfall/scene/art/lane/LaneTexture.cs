@@ -50,7 +50,7 @@ public static partial class LaneTexture
     private static void PaintBoards(PictureData picture, int pixelsPerBoard)
     {
         int height = picture.Height;
-        Vector3 maple = ArtMath.Hex(0xEDCFA0), pine = ArtMath.Hex(0xE4B983);
+        Vector3 maple = ArtMath.Hex(0xEDCFA0), pine = ArtMath.Hex(0xE6BE8C);
         Vector3 mapleGrain = ArtMath.Hex(0xC89E68), pineGrain = ArtMath.Hex(0xB47A44);
         var boards = new Board[Boards];
         var warp = new float[Boards * height];

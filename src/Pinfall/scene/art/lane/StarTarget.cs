@@ -74,9 +74,9 @@ public static class StarTarget
             {
                 Vector2 p = (PictureCanvas.Centre(x, y) - new Vector2(half)) / half;
                 float r = p.Length(), angle = MathF.Atan2(p.X, -p.Y);
-                float core = MathF.Exp(-r * r * 9f);
-                float rays = MathF.Pow(MathF.Abs(MathF.Cos(angle * 2.5f)), 12f) * MathF.Exp(-r * 3.2f) * 0.55f;
-                float halo = MathF.Exp(-r * r * 3f) * 0.45f;
+                float core = MathF.Exp(-r * r * 6f);
+                float rays = MathF.Pow(MathF.Abs(MathF.Cos(angle * 2.5f)), 10f) * MathF.Exp(-r * 2.4f) * 0.65f;
+                float halo = MathF.Exp(-r * r * 2.4f) * 0.5f;
                 float alpha = (core + rays + halo) * (1f - ArtMath.Smoothstep(0.7f, 1f, r));
                 canvas.Over(x, y, Vector3.Lerp(warm, hot, core), ArtMath.Saturate(alpha));
             }
