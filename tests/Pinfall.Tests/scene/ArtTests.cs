@@ -235,6 +235,26 @@ public class ArtTests
         }
     }
 
+    [Theory]
+    [InlineData(20.3f, 31.7f, 9.5f)]
+    [InlineData(32f, 32f, 24.25f)]
+    public void SoftShapesCoverTheirArea(float cx, float cy, float radius)
+    {
+        var canvas = new PictureCanvas(64, 64);
+        canvas.FillCircle(new Vector2(cx, cy), radius, Vector3.One);
+        Assert.Equal(MathF.PI * radius * radius, Coverage(canvas.ToPicture()), MathF.PI * radius * radius * 0.01f);
+
+        // A triangle with half the area of its 40 x 30 bounding box, and a non-convex arrow.
+        canvas = new PictureCanvas(64, 64);
+        canvas.FillPolygon([new(10f, 10f), new(50f, 10f), new(10f, 40f)], Vector3.One);
+        Assert.Equal(600f, Coverage(canvas.ToPicture()), 6f);
+        canvas = new PictureCanvas(64, 64);
+        canvas.FillPolygon([new(32f, 4f), new(60f, 32f), new(44f, 32f), new(44f, 60f), new(20f, 60f), new(20f, 32f), new(4f, 32f)], Vector3.One);
+        Assert.Equal(28f * 28f + 24f * 28f, Coverage(canvas.ToPicture()), 14f);
+    }
+
+    private static float Coverage(PictureData picture) => picture.Pixels.Where((_, i) => i % 4 == 3).Sum(a => a / 255f);
+
     private static float Luminance(PictureData picture, Vector2 uv)
     {
         int x = Math.Clamp((int)(uv.X * picture.Width), 0, picture.Width - 1), y = Math.Clamp((int)(uv.Y * picture.Height), 0, picture.Height - 1);

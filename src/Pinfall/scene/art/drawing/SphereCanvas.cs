@@ -59,19 +59,6 @@ internal sealed partial class SphereCanvas
     /// <summary>Relative area of a pixel of row y on the sphere (1 at the equator).</summary>
     public float RowArea(int y) => sinTheta[y];
 
-    /// <summary>Sets every pixel from a function of its direction.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(Func<Vector3, Vector3> colourAt)
-    {
-        for (int y = 0, i = 0; y < Height; y++)
-        {
-            for (int x = 0; x < Width; x++, i++)
-            {
-                Colour[i] = colourAt(Direction(x, y));
-            }
-        }
-    }
-
     /// <summary>Every pixel within an angular radius of the frame's centre, for a painter to loop over.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<DecalPixel> Around(TangentFrame frame, float radius)
