@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Security.Cryptography;
 using Pinfall.Platform;
-using Pinfall.Scene.Art;
+using Pinfall.Scenes.Art;
 
-namespace Pinfall.Tests.Scene;
+namespace Pinfall.Tests.Scenes;
 
 public class ArtTests
 {

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Pinfall.Platform;
 
-namespace Pinfall.Tests.Scene;
+namespace Pinfall.Tests.Scenes;
 
 public class PngWriterTests
 {

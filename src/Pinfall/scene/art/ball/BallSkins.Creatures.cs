@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 // Organic looks: glowing alien hide and a glossy eggplant with its green cap.
 public static partial class BallSkins

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 // Dragon: overlapping scales laid in rings of latitude, each ring holding as many scales as fit,
 // so they keep their size from the equator to the poles. Each ring lies over the one below it,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 // Fire, lava and ice: looks driven by a height-shaped or ridged noise field.
 public static partial class BallSkins

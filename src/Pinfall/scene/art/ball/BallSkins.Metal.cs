@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 // Metal balls: polished gold and chrome as soft reflective bands with metal flake, and riveted iron plate.
 public static partial class BallSkins

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 // Marbled resin balls: a domain-warped noise field run through a colour ramp whose narrow
 // bright stops become the swirling veins of poured resin.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>Small shaping functions shared by the picture painters; colours are sRGB in 0..1.</summary>
 internal static class ArtMath

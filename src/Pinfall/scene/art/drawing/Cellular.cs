@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>A feature point of cellular noise and the hash that names its cell.</summary>
 internal readonly record struct CellPoint(Vector3 Position, uint Hash);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>
 /// A colour gradient through stops at increasing positions; clamps outside them. Sampled from

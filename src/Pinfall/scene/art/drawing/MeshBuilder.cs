@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>Collects vertices and triangles for a <see cref="MeshData"/>.</summary>
 internal sealed class MeshBuilder

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>
 /// A float RGBA canvas for flat pictures. Colours are composited premultiplied (so soft edges

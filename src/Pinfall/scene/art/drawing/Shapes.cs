@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>Signed distances to simple shapes: negative inside, in the units of the points.</summary>
 internal static class Shapes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>Cellular noise spread over a sphere picture: per pixel, the distances and the cell it lies in.</summary>
 internal sealed class CellField(float[] nearest, float[] edge, uint[] cell)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>Paints one glint, given its pixel, its strength in [0, 1) and its own hash.</summary>
 internal delegate void GlintPainter(int pixel, float strength, uint hash);

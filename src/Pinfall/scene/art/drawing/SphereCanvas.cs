@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>One pixel of a decal: its index in the picture and its point in the decal's tangent frame.</summary>
 internal readonly record struct DecalPixel(int Index, Vector2 Local);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>
 /// The equirectangular layout shared by the ball pictures and the ball mesh. u runs once around

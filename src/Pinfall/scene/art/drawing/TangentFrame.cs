@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>
 /// A flat map of the sphere around one point (gnomonic: great circles stay straight), for drawing

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>The soft round shadow laid on the lane under the ball and the pins: black, darkest in the middle.</summary>
 public static class ContactShadow

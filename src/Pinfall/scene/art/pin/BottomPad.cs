@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 /// <summary>
 /// The pin's decorative foot: a low octagonal collar round the base, in the pin's local frame

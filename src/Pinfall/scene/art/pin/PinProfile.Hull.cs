@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 public static partial class PinProfile
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.Art;
+namespace Pinfall.Scenes.Art;
 
 public static partial class PinProfile
 {
