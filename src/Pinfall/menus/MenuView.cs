@@ -1,0 +1,23 @@
+using Pinfall.Platform;
+using Pinfall.Skins;
+
+namespace Pinfall.Menus;
+
+/// <summary>The main menu; here only what the host's callbacks reach through it.</summary>
+public sealed class MenuView : Component
+{
+    /// <summary>The player's name; the host's "setPlayerId" writes it.</summary>
+    public UiText? UserNameTxt;
+
+    public StoreBg? mStoreBg;
+    public RandomBallView? mRandomBallView;
+
+    /// <summary>Refreshes and shows the menu (for now: the skins in use are reloaded).</summary>
+    public void InitAndShow()
+    {
+        mStoreBg?.Init(true);
+        Object.SetActive(true);
+    }
+
+    public void InitAndShowWithDelay(float delay) => Invoke(nameof(InitAndShow), delay);
+}
