@@ -18,4 +18,14 @@ public sealed class InningBattleBoard : Component
     public void CalculateAndShowTotalWithDelay(float seconds)
     {
     }
+
+    /// <summary>A star of the player's rows reached the player's total.</summary>
+    public void AddMyTotalOne()
+    {
+    }
+
+    /// <summary>A star of the opponent's rows reached the opponent's total.</summary>
+    public void AddYourTotalOne()
+    {
+    }
 }

@@ -7,4 +7,9 @@ public sealed class BattleFinishBg : Component
 {
     /// <summary>Gems earned by the battle.</summary>
     public int gemNum;
+
+    /// <summary>Shows the level-up notice; the experience bar calls it on a level-up in a battle.</summary>
+    public void ShowLevelUpBg()
+    {
+    }
 }

@@ -1,8 +1,0 @@
-using Pinfall.Platform;
-
-namespace Pinfall.Menus;
-
-/// <summary>Stand-in for the loading screen.</summary>
-public sealed class LoadingView : Component
-{
-}
