@@ -1,0 +1,203 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Pinfall.Platform;
+
+namespace Pinfall.Scene.UiDrawing;
+
+/// <summary>
+/// A picture being drawn: premultiplied float RGBA, so layers composite without fringes. Every fill is
+/// a shape, a paint and a coverage rule; light comes from the top throughout the interface.
+/// </summary>
+internal sealed partial class Canvas
+{
+    // Below one so that shapes whose distance is an estimate (ellipses, smooth unions) never skip an edge.
+    private const float SkipSafety = 0.8f;
+
+    private readonly float[] px;
+
+    public Canvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public float CenterX => Width * 0.5f;
+
+    public float CenterY => Height * 0.5f;
+
+    public void Fill(Shape shape, Paint paint, float opacity = 1, Blend blend = Blend.Normal) =>
+        Apply(shape, paint, new EdgeCoverage(), blend, opacity);
+
+    /// <summary>Fills every pixel of the canvas (backgrounds).</summary>
+    public void FillAll(Paint paint) =>
+        Fill(new RoundedRectShape(-2, -2, Width + 4, Height + 4, 0), paint);
+
+    /// <summary>
+    /// A soft shadow of the shape, moved by (dx, dy). Unless told the shape is drawn over it opaquely
+    /// afterwards (hidden), its whole inside is filled.
+    /// </summary>
+    public void Shadow(Shape shape, float dx, float dy, float softness, Rgba colour, bool hidden = false)
+    {
+        if (hidden)
+        {
+            Apply(shape.Move(dx, dy), colour, new HollowSoftCoverage(softness, MathF.Abs(dx) + MathF.Abs(dy) + 1), Blend.Normal, 1);
+        }
+        else
+        {
+            Apply(shape.Move(dx, dy), colour, new SoftCoverage(softness), Blend.Normal, 1);
+        }
+    }
+
+    /// <summary>A halo around the shape that fades out over the radius.</summary>
+    public void Halo(Shape shape, float radius, Rgba colour, Blend blend = Blend.Normal) =>
+        Apply(shape, colour, new HaloCoverage(radius), blend, 1);
+
+    /// <summary>Light or shade along the inside of the edge, over the given width.</summary>
+    public void InnerGlow(Shape shape, float width, Paint paint) =>
+        Apply(shape, paint, new InnerCoverage(width), Blend.Atop, 1);
+
+    private void Apply<TCoverage>(Shape shape, Paint paint, TCoverage coverage, Blend blend, float opacity)
+        where TCoverage : struct, ICoverage
+    {
+        switch (blend)
+        {
+            case Blend.Normal:
+                Apply(shape, paint, coverage, new NormalBlender(), opacity);
+                break;
+            case Blend.Add:
+                Apply(shape, paint, coverage, new AddBlender(), opacity);
+                break;
+            case Blend.Atop:
+                Apply(shape, paint, coverage, new AtopBlender(), opacity);
+                break;
+            default:
+                Apply(shape, paint, coverage, new EraseBlender(), opacity);
+                break;
+        }
+    }
+
+    // Pictures are drawn once, at start-up: the pixel loops are compiled fully optimised from the
+    // first call rather than starting in the quick, slow tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Apply<TCoverage, TBlender>(Shape shape, Paint paint, TCoverage coverage, TBlender blender, float opacity)
+        where TCoverage : struct, ICoverage
+        where TBlender : struct, IBlender
+    {
+        var box = shape.Bounds.Grow(coverage.Reach + 1);
+        var x0 = Math.Max(0, (int)MathF.Floor(box.Left));
+        var y0 = Math.Max(0, (int)MathF.Floor(box.Top));
+        var x1 = Math.Min(Width, (int)MathF.Ceiling(box.Right) + 1);
+        var y1 = Math.Min(Height, (int)MathF.Ceiling(box.Bottom) + 1);
+        var isSolid = paint is SolidPaint;
+        var perRow = isSolid || paint.SameAlongRows;
+        var solid = isSolid ? ((SolidPaint)paint).Colour : Rgba.Transparent;
+        var reach = coverage.Reach;
+        var depth = coverage.Depth;
+        ref var origin = ref MemoryMarshal.GetArrayDataReference(px);
+        for (var y = y0; y < y1; y++)
+        {
+            var fy = y + 0.5f;
+            var row = y * Width * 4;
+            var rowColour = isSolid ? solid : perRow ? paint.At(0, fy) : Rgba.Transparent;
+            var x = x0;
+            while (x < x1)
+            {
+                var d = shape.Distance(x + 0.5f, fy);
+
+                // Distances change by at most one per pixel, so one sample settles a run of pixels
+                // that are all outside, or all so deep inside that coverage no longer changes.
+                if (d >= reach)
+                {
+                    x += 1 + (int)((d - reach) * SkipSafety);
+                    continue;
+                }
+
+                var run = 1;
+                var cover = coverage.Of(d);
+                if (d <= -depth)
+                {
+                    run = 1 + (int)((-depth - d) * SkipSafety);
+                    cover = coverage.Deep;
+                }
+
+                var end = Math.Min(x1, x + run);
+                cover *= opacity;
+                if (cover <= 0)
+                {
+                    x = end;
+                    continue;
+                }
+
+                ref var first = ref Unsafe.Add(ref origin, row + (x * 4));
+                if (perRow)
+                {
+                    Run(ref first, end - x, rowColour, cover, blender);
+                }
+                else
+                {
+                    RunPainted(ref first, end - x, paint, x + 0.5f, fy, cover, blender);
+                }
+
+                x = end;
+            }
+        }
+    }
+
+    // The inner loops live apart from the shape walk so that they keep everything in registers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static void Run<TBlender>(ref float p, int count, Rgba c, float cover, TBlender blender)
+        where TBlender : struct, IBlender
+    {
+        var a = c.A * cover;
+        if (a <= 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static void RunPainted<TBlender>(ref float p, int count, Paint paint, float x, float y, float cover, TBlender blender)
+        where TBlender : struct, IBlender
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var c = paint.At(x + i, y);
+            var a = c.A * cover;
+            if (a > 0)
+            {
+                blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
+            }
+        }
+    }
+
+    /// <summary>Draws another canvas of the same size over this one.</summary>
+    public void Draw(Canvas layer, float opacity = 1)
+    {
+        for (var i = 0; i < px.Length; i += 4)
+        {
+            var a = layer.px[i + 3] * opacity;
+            if (a <= 0)
+            {
+                continue;
+            }
+
+            var keep = 1 - a;
+            px[i] = (layer.px[i] * opacity) + (px[i] * keep);
+            px[i + 1] = (layer.px[i + 1] * opacity) + (px[i + 1] * keep);
+            px[i + 2] = (layer.px[i + 2] * opacity) + (px[i + 2] * keep);
+            px[i + 3] = a + (px[i + 3] * keep);
+        }
+    }
+
+    public PictureData ToPicture() => PictureExport.ToPicture(Width, Height, px);
+}
