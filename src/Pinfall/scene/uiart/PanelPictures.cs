@@ -20,7 +20,7 @@ internal static class PanelPictures
     {
         t.Add(PanelWhite, White, CardSlice);
         t.Add(PanelDialog, Dialog, DialogSlice);
-        t.Add(PanelNavy, Navy, NavySlice);
+        t.Add(PanelNavy, () => NavyPanel(UiPalette.Cyan), NavySlice);
         t.Add(PanelInset, Inset, InsetSlice);
         t.Add(Dim, DimPicture);
         t.Add(Vignette, VignettePicture);
@@ -50,15 +50,16 @@ internal static class PanelPictures
         return c.ToPicture();
     }
 
-    private static PictureData Navy()
+    /// <summary>A translucent navy panel with a neon rim of the given colour.</summary>
+    public static PictureData NavyPanel(Rgba neon)
     {
         var c = new Canvas(160, 160);
         var panel = new RoundedRectShape(22, 20, 116, 116, 36);
         c.Shadow(panel, 0, 8, 14, UiPalette.ShadowInk);
-        c.Halo(panel, 14, UiPalette.Cyan.WithAlpha(0.35f));
-        c.Fill(panel.Grow(3), UiPalette.Cyan.Lighter(0.4f));
+        c.Halo(panel, 14, neon.WithAlpha(0.35f));
+        c.Fill(panel.Grow(3).Subtract(panel.Grow(-1)), neon.Lighter(0.4f));
         c.Fill(panel, Paint.Vertical(20, 136, Rgba.Hex(0x2B2480, 0.96f), Rgba.Hex(0x161245, 0.96f)));
-        c.InnerGlow(panel, 16, UiPalette.Cyan.WithAlpha(0.22f));
+        c.InnerGlow(panel, 16, neon.WithAlpha(0.22f));
         c.Fill(panel.Grow(-6).Intersect(new HalfPlaneShape(0, 46, 0, 1)), Paint.Vertical(26, 46, Rgba.White.WithAlpha(0.16f), Rgba.White.WithAlpha(0)));
         return c.ToPicture();
     }

@@ -43,7 +43,7 @@ internal static class RewardEmblems
     public static Shape Star(Canvas c, float cx, float cy, float r, bool lit, float outline = 0)
     {
         var round = 0.08f * r;
-        var shape = PolygonShape.Star(cx, cy + (0.05f * r), 5, r - round, (r - round) * 0.5f).Grow(round);
+        var shape = new StarShape(cx, cy + (0.05f * r), 5, r - round, (r - round) * 0.5f).Grow(round);
         if (outline > 0)
         {
             UiLook.Sticker(c, shape, outline);

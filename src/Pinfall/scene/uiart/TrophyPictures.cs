@@ -97,7 +97,7 @@ internal static class TrophyPictures
         var cy = 112f;
         var outer = PolygonShape.Regular(cx, cy, 6, 78, 30).Grow(6);
         var inner = PolygonShape.Regular(cx, cy, 6, 62, 30).Grow(4);
-        var star = PolygonShape.Star(cx, 34, 5, 30, 14).Grow(3);
+        var star = new StarShape(cx, 34, 5, 30, 14).Grow(3);
         UiLook.Sticker(c, outer.Union(star), Outline);
         c.Fill(outer, GoldPaint(cy - 84, cy + 84));
         c.InnerGlow(outer, 6, UiPalette.GoldEdge.WithAlpha(0.6f));

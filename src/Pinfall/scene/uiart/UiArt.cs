@@ -38,6 +38,9 @@ public static class UiArt
         BackgroundPictures.AddTo(t);
         LogoPictures.AddTo(t);
         HudPictures.AddTo(t);
+        ResultPictures.AddTo(t);
+        BoardPictures.AddTo(t);
+        BattlePictures.AddTo(t);
         return t;
     }
 }

@@ -47,4 +47,30 @@ public static class UiArtNames
     public const string PlusLabel = "ui/plus_label";
     public const string PromoButton = "ui/promo_button";
     public const string MarqueeStrip = "ui/marquee_strip";
+
+    // What the last roll was (in the order the match shows them by index: strike, good, ordinary, miss, spare).
+    public const string ResultStrike = "ui/result_strike";
+    public const string ResultGood = "ui/result_good";
+    public const string ResultOrdinary = "ui/result_ordinary";
+    public const string ResultMiss = "ui/result_miss";
+    public const string ResultSpare = "ui/result_spare";
+
+    // Score boards: cells (nine-sliced), star rows and the star that flies into the total.
+    public const string BoardCell = "ui/board_cell";
+    public const string BoardCellCurrent = "ui/board_cell_current";
+    public const string BoardCellTotal = "ui/board_cell_total";
+    public const string StarSmallLit = "ui/star_small_lit";
+    public const string StarSmallUnlit = "ui/star_small_unlit";
+    public const string StarRow = "ui/star_row";
+    public const string StarFlying = "ui/star_flying";
+
+    // Battle: the player's side is cyan, the opponent's magenta.
+    public const string BoardHalfMe = "ui/board_half_me";
+    public const string BoardHalfYou = "ui/board_half_you";
+    public const string TagMe = "ui/tag_me";
+    public const string TagYou = "ui/tag_you";
+    public const string TagScore = "ui/tag_score";
+    public const string TurnBanner = "ui/turn_banner";
+    public const string VsBadge = "ui/vs_badge";
+    public const string Spinner = "ui/spinner";
 }

@@ -19,8 +19,8 @@ internal static class UiLook
         var rim = MathF.Max(2, h * 0.03f);
         var body = face.Union(face.Move(0, depth));
         c.Shadow(body, 0, h * 0.06f, MathF.Max(4, h * 0.07f), UiPalette.ShadowInk, hidden: true);
-        c.Fill(body.Grow(rim), s.Dark.Darker(0.35f));
-        c.Fill(face.Move(0, depth), Paint.Vertical(b.Top + depth, b.Bottom + depth, s.Dark, s.Dark.Darker(0.15f)));
+        c.Fill(body.Grow(rim).Subtract(body.Grow(-1.5f)), s.Dark.Darker(0.35f));
+        c.Fill(face.Move(0, depth).Subtract(face.Grow(-1.5f)), Paint.Vertical(b.Top + depth, b.Bottom + depth, s.Dark, s.Dark.Darker(0.15f)));
         c.Fill(face, Paint.Vertical(b.Top, b.Bottom, s.Light, s.Base, s.Base.Darker(0.08f)));
 
         // A soft darker band along the bottom of the face reads as the face curving away.
@@ -51,7 +51,9 @@ internal static class UiLook
         var b = edge.Bounds;
         var h = b.Bottom - b.Top;
         c.Shadow(edge, 0, MathF.Max(3, h * 0.045f), MathF.Max(3, h * 0.05f), UiPalette.ShadowInk, hidden: true);
-        c.Fill(edge, Paint.Vertical(b.Top, b.Bottom, Rgba.White, Rgba.Hex(0xDCE0F4)));
+
+        // Only the band outside the silhouette shows; the icon is drawn opaquely over the rest.
+        c.Fill(edge.Subtract(silhouette.Grow(-1.5f)), Paint.Vertical(b.Top, b.Bottom, Rgba.White, Rgba.Hex(0xDCE0F4)));
     }
 
     /// <summary>A white dialog card with a soft shadow and a faint cool bottom.</summary>
@@ -63,27 +65,15 @@ internal static class UiLook
         c.InnerGlow(card, shadow * 0.35f, Rgba.Hex(0xC6CBEA, 0.5f));
     }
 
-    /// <summary>Rays of a sunburst around (cx, cy), alternate rays left out.</summary>
-    public static void Rays(Canvas c, float cx, float cy, int count, float inner, float outer, Paint paint, float turnDegrees = 0, float fill = 0.5f)
-    {
-        var half = MathF.PI / count * fill;
-        for (var i = 0; i < count; i++)
-        {
-            var a = (i * 2 * MathF.PI / count) + (turnDegrees * MathF.PI / 180);
-            var ray = new PolygonShape(
-                (cx + (inner * MathF.Sin(a - half)), cy - (inner * MathF.Cos(a - half))),
-                (cx + (outer * MathF.Sin(a - half)), cy - (outer * MathF.Cos(a - half))),
-                (cx + (outer * MathF.Sin(a + half)), cy - (outer * MathF.Cos(a + half))),
-                (cx + (inner * MathF.Sin(a + half)), cy - (inner * MathF.Cos(a + half))));
-            c.Fill(ray, paint);
-        }
-    }
+    /// <summary>Rays of a sunburst around (cx, cy); fill is the share of the turn the rays cover.</summary>
+    public static void Rays(Canvas c, float cx, float cy, int count, float inner, float outer, Paint paint, float turnDegrees = 0, float fill = 0.5f) =>
+        c.Fill(new RaysShape(cx, cy, count, inner, outer, fill, turnDegrees), paint);
 
     /// <summary>A four-pointed twinkle with a small halo.</summary>
     public static void Sparkle(Canvas c, float cx, float cy, float r, Rgba colour)
     {
         c.Halo(new CircleShape(cx, cy, r * 0.12f), r * 0.55f, colour.Fade(0.45f), Blend.Add);
-        c.Fill(PolygonShape.Star(cx, cy, 4, r, r * 0.2f), colour);
+        c.Fill(new StarShape(cx, cy, 4, r, r * 0.2f), colour);
         c.Fill(new CircleShape(cx, cy, r * 0.14f), Rgba.White);
     }
 }

@@ -11,7 +11,7 @@ internal sealed partial class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawWithShadow(Canvas layer, float dx, float dy, float blurRadius, Rgba colour)
     {
-        var mask = new float[Width * Height];
+        var mask = BufferPool.Rent(Width * Height);
         var ox = (int)MathF.Round(dx);
         var oy = (int)MathF.Round(dy);
         for (var y = 0; y < Height; y++)
@@ -33,7 +33,7 @@ internal sealed partial class Canvas
         }
 
         BoxBlur.Blur(mask, Width, Height, blurRadius);
-        for (var i = 0; i < mask.Length; i++)
+        for (var i = 0; i < Width * Height; i++)
         {
             var a = mask[i] * colour.A;
             if (a <= 0)
@@ -49,25 +49,28 @@ internal sealed partial class Canvas
             px[j + 3] = a + (px[j + 3] * keep);
         }
 
+        BufferPool.Return(mask);
         Draw(layer);
     }
 
     /// <summary>Blurs the whole canvas in place: soft glows and light blooms.</summary>
     public void Blur(float radius)
     {
-        var channel = new float[Width * Height];
+        var channel = BufferPool.Rent(Width * Height);
         for (var c = 0; c < 4; c++)
         {
-            for (var i = 0; i < channel.Length; i++)
+            for (var i = 0; i < Width * Height; i++)
             {
                 channel[i] = px[(i * 4) + c];
             }
 
             BoxBlur.Blur(channel, Width, Height, radius);
-            for (var i = 0; i < channel.Length; i++)
+            for (var i = 0; i < Width * Height; i++)
             {
                 px[(i * 4) + c] = channel[i];
             }
         }
+
+        BufferPool.Return(channel);
     }
 }

@@ -13,13 +13,13 @@ internal sealed partial class Canvas
     // Below one so that shapes whose distance is an estimate (ellipses, smooth unions) never skip an edge.
     private const float SkipSafety = 0.8f;
 
-    private readonly float[] px;
+    private float[] px;
 
     public Canvas(int width, int height)
     {
         Width = width;
         Height = height;
-        px = new float[width * height * 4];
+        px = BufferPool.Rent(width * height * 4);
     }
 
     public int Width { get; }
@@ -98,6 +98,8 @@ internal sealed partial class Canvas
         var solid = isSolid ? ((SolidPaint)paint).Colour : Rgba.Transparent;
         var reach = coverage.Reach;
         var depth = coverage.Depth;
+        var stride = Math.Max(2, (int)(coverage.Smooth * 0.25f));
+        var stepsAcross = coverage.Smooth >= 8;
         ref var origin = ref MemoryMarshal.GetArrayDataReference(px);
         for (var y = y0; y < y1; y++)
         {
@@ -119,15 +121,27 @@ internal sealed partial class Canvas
 
                 var run = 1;
                 var cover = coverage.Of(d);
+                var step = 0f;
                 if (d <= -depth)
                 {
                     run = 1 + (int)((-depth - d) * SkipSafety);
                     cover = coverage.Deep;
                 }
+                else if (stepsAcross && MathF.Abs(d) > 1.5f && x + stride < x1)
+                {
+                    // Soft coverage (shadows, halos, glows) barely changes from pixel to pixel, so
+                    // across a short stretch on one side of the edge it is interpolated.
+                    var ahead = shape.Distance(x + stride + 0.5f, fy);
+                    if (MathF.Abs(ahead) > 1.5f && (ahead > 0) == (d > 0) && ahead < reach && ahead > -depth)
+                    {
+                        run = stride;
+                        step = (coverage.Of(ahead) - cover) / stride * opacity;
+                    }
+                }
 
                 var end = Math.Min(x1, x + run);
                 cover *= opacity;
-                if (cover <= 0)
+                if (cover <= 0 && step <= 0)
                 {
                     x = end;
                     continue;
@@ -136,11 +150,11 @@ internal sealed partial class Canvas
                 ref var first = ref Unsafe.Add(ref origin, row + (x * 4));
                 if (perRow)
                 {
-                    Run(ref first, end - x, rowColour, cover, blender);
+                    Run(ref first, end - x, rowColour, cover, step, blender);
                 }
                 else
                 {
-                    RunPainted(ref first, end - x, paint, x + 0.5f, fy, cover, blender);
+                    RunPainted(ref first, end - x, paint, x + 0.5f, fy, cover, step, blender);
                 }
 
                 x = end;
@@ -150,29 +164,30 @@ internal sealed partial class Canvas
 
     // The inner loops live apart from the shape walk so that they keep everything in registers.
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    private static void Run<TBlender>(ref float p, int count, Rgba c, float cover, TBlender blender)
+    private static void Run<TBlender>(ref float p, int count, Rgba c, float cover, float step, TBlender blender)
         where TBlender : struct, IBlender
     {
         var a = c.A * cover;
-        if (a <= 0)
-        {
-            return;
-        }
-
+        var da = c.A * step;
         for (var i = 0; i < count; i++)
         {
-            blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
+            if (a > 0)
+            {
+                blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
+            }
+
+            a += da;
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    private static void RunPainted<TBlender>(ref float p, int count, Paint paint, float x, float y, float cover, TBlender blender)
+    private static void RunPainted<TBlender>(ref float p, int count, Paint paint, float x, float y, float cover, float step, TBlender blender)
         where TBlender : struct, IBlender
     {
         for (var i = 0; i < count; i++)
         {
             var c = paint.At(x + i, y);
-            var a = c.A * cover;
+            var a = c.A * (cover + (step * i));
             if (a > 0)
             {
                 blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
@@ -183,7 +198,8 @@ internal sealed partial class Canvas
     /// <summary>Draws another canvas of the same size over this one.</summary>
     public void Draw(Canvas layer, float opacity = 1)
     {
-        for (var i = 0; i < px.Length; i += 4)
+        var length = Width * Height * 4;
+        for (var i = 0; i < length; i += 4)
         {
             var a = layer.px[i + 3] * opacity;
             if (a <= 0)
@@ -199,5 +215,21 @@ internal sealed partial class Canvas
         }
     }
 
-    public PictureData ToPicture() => PictureExport.ToPicture(Width, Height, px);
+    /// <summary>The finished picture. The canvas gives its buffer back and cannot be drawn on afterwards.</summary>
+    public PictureData ToPicture()
+    {
+        var picture = PictureExport.ToPicture(Width, Height, px);
+        Recycle();
+        return picture;
+    }
+
+    /// <summary>Gives the buffer back once a layer has been drawn where it belongs.</summary>
+    public void Recycle()
+    {
+        if (px.Length > 0)
+        {
+            BufferPool.Return(px);
+            px = [];
+        }
+    }
 }

@@ -12,6 +12,9 @@ internal interface ICoverage
     float Depth { get; }
 
     float Deep { get; }
+
+    /// <summary>Over how many pixels coverage changes gently (0 for a crisp edge); fills may step across such stretches.</summary>
+    float Smooth { get; }
 }
 
 /// <summary>A crisp edge: a one-pixel ramp centred on the boundary.</summary>
@@ -24,6 +27,8 @@ internal readonly struct EdgeCoverage : ICoverage
     public float Depth => 0.5f;
 
     public float Deep => 1;
+
+    public float Smooth => 0;
 }
 
 /// <summary>A blurred edge over ±softness, the look of a Gaussian-blurred silhouette.</summary>
@@ -40,6 +45,8 @@ internal readonly struct SoftCoverage(float softness) : ICoverage
     public float Depth => softness;
 
     public float Deep => 1;
+
+    public float Smooth => softness;
 }
 
 /// <summary>
@@ -55,6 +62,8 @@ internal readonly struct HollowSoftCoverage(float softness, float hidden) : ICov
     public float Depth => softness + hidden;
 
     public float Deep => 0;
+
+    public float Smooth => softness;
 }
 
 /// <summary>Full inside, fading out over the radius outside: neon halos.</summary>
@@ -76,6 +85,8 @@ internal readonly struct HaloCoverage(float radius) : ICoverage
     public float Depth => 0;
 
     public float Deep => 1;
+
+    public float Smooth => radius;
 }
 
 /// <summary>Strongest at the edge, fading inwards over the width: inner glows and rims.</summary>
@@ -92,4 +103,6 @@ internal readonly struct InnerCoverage(float width) : ICoverage
     public float Depth => width;
 
     public float Deep => 0;
+
+    public float Smooth => width;
 }

@@ -12,7 +12,8 @@ internal static class PictureExport
         var picture = new PictureData(width, height);
         var bytes = picture.Pixels;
         var anyClear = false;
-        for (var i = 0; i < premultiplied.Length; i += 4)
+        var length = width * height * 4;
+        for (var i = 0; i < length; i += 4)
         {
             var a = premultiplied[i + 3];
             if (a <= 0.5f / 255)
@@ -81,7 +82,7 @@ internal static class PictureExport
         }
     }
 
-    // A cheap test on the four direct neighbours first: most clear pixels are far from any edge.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool NearDrawn(byte[] p, int width, int height, int x, int y)
     {
         var i = ((y * width) + x) * 4;

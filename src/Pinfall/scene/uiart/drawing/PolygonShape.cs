@@ -72,20 +72,6 @@ internal sealed class PolygonShape : Shape
         return inside ? -d : d;
     }
 
-    /// <summary>A star of n points around (cx, cy), the first point straight up.</summary>
-    public static PolygonShape Star(float cx, float cy, int points, float outer, float inner, float turnDegrees = 0)
-    {
-        var vertices = new (float, float)[points * 2];
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var r = i % 2 == 0 ? outer : inner;
-            var a = ((i * MathF.PI) / points) + (turnDegrees * MathF.PI / 180f);
-            vertices[i] = (cx + (r * MathF.Sin(a)), cy - (r * MathF.Cos(a)));
-        }
-
-        return new PolygonShape(vertices);
-    }
-
     /// <summary>A regular polygon of n corners around (cx, cy), the first corner straight up.</summary>
     public static PolygonShape Regular(float cx, float cy, int corners, float radius, float turnDegrees = 0)
     {
