@@ -41,6 +41,14 @@ public static class UiArt
         ResultPictures.AddTo(t);
         BoardPictures.AddTo(t);
         BattlePictures.AddTo(t);
+        ProgressPictures.AddTo(t);
+        FinishPictures.AddTo(t);
+        SlotPictures.AddTo(t);
+        MenuPictures.AddTo(t);
+        AvatarPictures.AddTo(t);
+        StorePictures.AddTo(t);
+        RoulettePictures.AddTo(t);
+        PopupPictures.AddTo(t);
         return t;
     }
 }

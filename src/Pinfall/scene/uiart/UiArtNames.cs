@@ -73,4 +73,89 @@ public static class UiArtNames
     public const string TurnBanner = "ui/turn_banner";
     public const string VsBadge = "ui/vs_badge";
     public const string Spinner = "ui/spinner";
+
+    // Experience and rating on the result screens.
+    public const string ExpBarFrame = "ui/exp_bar_frame";
+    public const string ExpBarFill = "ui/exp_bar_fill";
+    public const string RateBallLit = "ui/rate_ball_lit";
+    public const string RateBallUnlit = "ui/rate_ball_unlit";
+    public const string LevelUpRibbon = "ui/level_up_ribbon";
+    public const string IconExp = "ui/icon_exp";
+
+    // Result screens.
+    public const string BannerWin = "ui/banner_win";
+    public const string BannerLose = "ui/banner_lose";
+    public const string WinnerFrame = "ui/winner_frame";
+    public const string RaysGold = "ui/rays_gold";
+
+    // Slot machine.
+    public const string SlotTile = "ui/slot_tile";
+    public const string SlotTileJackpot = "ui/slot_tile_jackpot";
+    public const string SlotPicker = "ui/slot_picker";
+    public const string ChipBlue = "ui/chip_blue";
+    public const string ChipGreen = "ui/chip_green";
+    public const string ChipPink = "ui/chip_pink";
+    public const string ChipGold = "ui/chip_gold";
+    public const string SlotPlate = "ui/slot_plate";
+
+    // Main menu and the profile picture.
+    public const string MenuPlay = "ui/menu_play";
+    public const string MenuBattle = "ui/menu_battle";
+    public const string MenuStore = "ui/menu_store";
+    public const string MenuStorage = "ui/menu_storage";
+    public const string MenuPhoto = "ui/menu_photo";
+    public const string ProfileFrame = "ui/profile_frame";
+    public const string ProfileSelect = "ui/profile_select";
+
+    // Store and storage.
+    public const string StoreCell = "ui/store_cell";
+    public const string PriceOn = "ui/price_on";
+    public const string PriceOff = "ui/price_off";
+    public const string TabOn = "ui/tab_on";
+    public const string TabOff = "ui/tab_off";
+    public const string ButtonBuy = "ui/button_buy";
+    public const string BallPlaceholder = "ui/ball_placeholder";
+
+    // Roulette wheel.
+    public const string RouletteSectorLine = "ui/roulette_sector_line";
+    public const string RouletteRim = "ui/roulette_rim";
+    public const string RouletteHub = "ui/roulette_hub";
+    public const string RouletteNeedle = "ui/roulette_needle";
+    public const string RouletteSpin = "ui/roulette_spin";
+    public const string RouletteFlashlight = "ui/roulette_flashlight";
+    public const string Sparkle = "ui/sparkle";
+    public const string GlowSoft = "ui/glow_soft";
+
+    /// <summary>How many sector pictures the wheel takes in turn.</summary>
+    public const int RouletteSectorCount = 3;
+
+    // Dialogs.
+    public const string IconHeartEmpty = "ui/icon_heart_empty";
+    public const string IconClock = "ui/icon_clock";
+
+    /// <summary>The handle of sector picture i, "ui/roulette_sector_0" to "ui/roulette_sector_2".</summary>
+    public static string RouletteSector(int i) => i switch
+    {
+        0 => "ui/roulette_sector_0",
+        1 => "ui/roulette_sector_1",
+        2 => "ui/roulette_sector_2",
+        _ => throw new ArgumentOutOfRangeException(nameof(i), i, "There are three sector pictures."),
+    };
+
+    /// <summary>How many profile pictures there are; a photo number is an index below it.</summary>
+    public const int AvatarCount = 8;
+
+    /// <summary>The handle of profile picture i, "ui/avatar_0" to "ui/avatar_7".</summary>
+    public static string Avatar(int i) => i switch
+    {
+        0 => "ui/avatar_0",
+        1 => "ui/avatar_1",
+        2 => "ui/avatar_2",
+        3 => "ui/avatar_3",
+        4 => "ui/avatar_4",
+        5 => "ui/avatar_5",
+        6 => "ui/avatar_6",
+        7 => "ui/avatar_7",
+        _ => throw new ArgumentOutOfRangeException(nameof(i), i, "There are eight profile pictures."),
+    };
 }
