@@ -1,7 +1,7 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 internal static partial class AvatarPictures
 {
@@ -68,7 +68,7 @@ internal static partial class AvatarPictures
     {
         var c = Backdrop(Rgba.Hex(0x6A8CFF));
         var down = Rgba.Hex(0xFFE04A);
-        Body(c, down.Darker(0.05f));
+        Body(c, Rgba.Hex(0xFF6FA8));
         var tuft = new EllipseShape(C - 12, 58, 9, 22).Rotate(-25, C - 12, 58).Union(new EllipseShape(C + 6, 52, 9, 24)).Union(new EllipseShape(C + 22, 60, 8, 20).Rotate(30, C + 22, 60));
         c.Fill(tuft, down.Darker(0.08f));
         var head = new CircleShape(C, 144, 82);

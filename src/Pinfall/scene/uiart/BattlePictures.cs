@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>
 /// The battle's two sides, cyan for the player and magenta for the opponent: board halves, name
@@ -64,19 +64,27 @@ internal static class BattlePictures
         return c.ToPicture();
     }
 
+    /// <summary>The finding screen's clash badge; the letters VS are drawn over its middle.</summary>
     private static PictureData Vs()
     {
         var c = new Canvas(288, 288);
         const float C = 144;
-        var disc = new CircleShape(C, C, 104);
-        var bolt = new PolygonShape((C - 8, 4), (C + 58, 4), (C + 16, 110), (C + 72, 110), (C - 40, 284), (C - 12, 150), (C - 66, 150)).Grow(4);
-        UiLook.Sticker(c, disc.Union(bolt), 10);
-        c.Fill(disc, Paint.Linear(C - 80, C - 80, C + 80, C + 80, UiPalette.Cyan, UiPalette.Blue.Base, UiPalette.Purple.Base, UiPalette.Magenta));
-        c.InnerGlow(disc, 14, UiPalette.Ink.WithAlpha(0.5f));
-        UiLook.Rays(c, C, C, 12, 10, 104, Rgba.White.WithAlpha(0.12f));
-        c.Fill(bolt.Grow(3), UiPalette.GoldEdge);
-        c.Fill(bolt, Paint.Vertical(4, 284, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
-        c.InnerGlow(bolt, 8, UiPalette.GoldEdge.WithAlpha(0.5f));
+        var burst = new StarShape(C, C, 12, 132, 104, 8).Grow(4);
+        UiLook.Sticker(c, burst, 8);
+        c.Fill(burst, Paint.Radial(C, C - 30, 140, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
+        c.InnerGlow(burst, 10, UiPalette.GoldEdge.WithAlpha(0.6f));
+        var disc = new CircleShape(C, C, 92);
+        c.Fill(disc.Grow(5), Rgba.White);
+
+        // Cyan for the player on the upper left, magenta for the opponent on the lower right.
+        var seam = new HalfPlaneShape(C, C, 1, 1);
+        c.Fill(disc.Intersect(seam), Paint.Vertical(C - 92, C + 40, UiPalette.Cyan.Lighter(0.3f), UiPalette.Blue.Base));
+        c.Fill(disc.Subtract(seam), Paint.Vertical(C - 40, C + 92, UiPalette.Magenta, UiPalette.Pink.Dark));
+        var bolt = new CapsuleShape(C - 100, C + 100, C - 4, C + 22, 5).Union(new CapsuleShape(C - 4, C + 22, C + 4, C - 22, 5))
+            .Union(new CapsuleShape(C + 4, C - 22, C + 100, C - 100, 5));
+        c.Fill(bolt.Intersect(disc), Rgba.White);
+        c.InnerGlow(disc, 12, UiPalette.Ink.WithAlpha(0.45f));
+        UiLook.Gloss(c, disc, 184, 0.6f);
         return c.ToPicture();
     }
 

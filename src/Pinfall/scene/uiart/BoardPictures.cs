@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>The score boards: cells, star rows and the stars that fly into the total.</summary>
 internal static class BoardPictures
@@ -39,7 +39,7 @@ internal static class BoardPictures
     private static PictureData SmallStar(bool lit)
     {
         var c = new Canvas(64, 64);
-        RewardEmblems.Star(c, 32, 32, 26, lit, lit ? 3.5f : 0);
+        RewardEmblems.Star(c, 32, 32, 26, lit, 3.5f);
         return c.ToPicture();
     }
 

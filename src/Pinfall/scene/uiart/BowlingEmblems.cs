@@ -1,6 +1,6 @@
-using Pinfall.Scene.UiDrawing;
+using Pinfall.Artwork.UiDrawing;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>The bowling ball and the pin as they appear on interface pictures.</summary>
 internal static class BowlingEmblems
@@ -16,8 +16,26 @@ internal static class BowlingEmblems
         return head.SmoothUnion(neck, 0.07f * h).SmoothUnion(body, 0.12f * h).Intersect(base_);
     }
 
+    private const float SpriteHeight = 176;
+
+    // Pins with their sticker outline recur in many pictures; one drawn pin is stamped into each.
+    private static readonly Lazy<Sprite> OutlinedPin = new(() =>
+    {
+        var c = new Canvas(112, 208);
+        var top = 12f;
+        Pin(c, 56, top, SpriteHeight, 0, SpriteHeight * 0.04f);
+        return new Sprite(c, 56, top + (SpriteHeight * 0.55f));
+    });
+
+    /// <summary>
+    /// A white pin with red neck stripes and a white sticker outline, turned by degrees about its
+    /// middle (its top at (cx, top) before the turn).
+    /// </summary>
+    public static void StickerPin(Canvas c, float cx, float top, float height, float turn) =>
+        c.Stamp(OutlinedPin.Value, cx, top + (height * 0.55f), height / SpriteHeight, turn);
+
     /// <summary>A white pin with red neck stripes, turned by degrees about its middle.</summary>
-    public static Shape Pin(Canvas c, float cx, float top, float height, float turn = 0, float outline = 0)
+    public static void Pin(Canvas c, float cx, float top, float height, float turn = 0, float outline = 0)
     {
         var h = height;
         var mid = top + (h * 0.55f);
@@ -38,7 +56,6 @@ internal static class BowlingEmblems
         c.Fill(shine, Rgba.White.WithAlpha(0.9f));
         c.Fill(new CircleShape(cx - (0.045f * h), top + (0.1f * h), 0.03f * h).Rotate(turn, cx, mid), Rgba.White);
         c.InnerGlow(shape, 0.03f * h, UiPalette.Lavender.WithAlpha(0.6f));
-        return shape;
     }
 
     /// <summary>A glossy bowling ball with three finger holes, lit from the top left.</summary>

@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>The result screens: the win and lose ribbons, the winner's frame and the rays behind rewards.</summary>
 internal static class FinishPictures
@@ -17,7 +17,7 @@ internal static class FinishPictures
 
     private static PictureData Ribbon(Swatch band, Swatch tail, bool won)
     {
-        var c = new Canvas(640, 240);
+        var c = new Canvas(640, 240, 0.875f);
 
         // A lost battle's ribbon hangs lower at its ends.
         var droop = won ? 0f : 22f;
@@ -83,7 +83,7 @@ internal static class FinishPictures
 
     private static PictureData Rays()
     {
-        var c = new Canvas(384, 384);
+        var c = new Canvas(384, 384, 0.6667f);
         var glow = Paint.Radial(192, 192, 192, UiPalette.GoldPale.WithAlpha(0.9f), UiPalette.GoldLight.WithAlpha(0.45f), UiPalette.GoldDeep.WithAlpha(0));
         UiLook.Rays(c, 192, 192, 16, 0, 192, glow, 0, 0.55f);
         c.Fill(new CircleShape(192, 192, 192), Paint.Radial(192, 192, 110, UiPalette.GoldPale.WithAlpha(0.6f), UiPalette.GoldLight.WithAlpha(0)));

@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>The always-visible counters (HP, gems), the flying "+N" label, the promotion button and the marquee strip.</summary>
 internal static class HudPictures

@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>
 /// The main menu's buttons, each with its own symbol (the caption is text beside it), and the
@@ -45,8 +45,8 @@ internal static class MenuPictures
     private static PictureData Battle()
     {
         var c = Wide(UiPalette.Pink);
-        BowlingEmblems.Pin(c, 66, 18, 104, -28, 5);
-        BowlingEmblems.Pin(c, 104, 18, 104, 28, 5);
+        BowlingEmblems.StickerPin(c, 66, 18, 104, -28);
+        BowlingEmblems.StickerPin(c, 104, 18, 104, 28);
         var bolt = new PolygonShape((424, 26), (400, 74), (418, 74), (408, 114), (444, 60), (426, 60), (440, 26)).Grow(2);
         c.Fill(bolt.Grow(4), Rgba.White);
         c.Fill(bolt, Paint.Vertical(26, 114, UiPalette.GoldPale, UiPalette.GoldDeep));

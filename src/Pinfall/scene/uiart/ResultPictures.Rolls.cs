@@ -1,7 +1,7 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 internal static partial class ResultPictures
 {
@@ -20,12 +20,12 @@ internal static partial class ResultPictures
 
     private static PictureData Good()
     {
-        var c = new Canvas(Size, Size);
+        var c = new Canvas(Size, Size, Scale);
         var face = Rosette(c, 172, 16, UiPalette.Blue);
         c.Fill(face, Paint.Radial(C, C - 30, 130, UiPalette.Cyan.Lighter(0.3f), UiPalette.Cyan, UiPalette.Blue.Base));
         UiLook.Rays(c, C, C, 10, 20, 120, Rgba.White.WithAlpha(0.16f));
-        BowlingEmblems.Pin(c, C + 46, 70, 150, 24, 6);
-        BowlingEmblems.Pin(c, C - 50, 84, 142, -16, 6);
+        BowlingEmblems.StickerPin(c, C + 46, 70, 150, 24);
+        BowlingEmblems.StickerPin(c, C - 50, 84, 142, -16);
         BowlingEmblems.Ball(c, C - 10, C + 70, 54, UiPalette.Pink, 7);
         RewardEmblems.Star(c, 70, 80, 30, true, 5);
         RewardEmblems.Star(c, 322, 292, 24, true, 5);
@@ -35,10 +35,10 @@ internal static partial class ResultPictures
 
     private static PictureData Ordinary()
     {
-        var c = new Canvas(Size, Size);
+        var c = new Canvas(Size, Size, Scale);
         var face = Rosette(c, 160, 12, UiPalette.Purple);
         c.Fill(face, Paint.Radial(C, C - 30, 130, Rgba.Hex(0xB7A6FF), Rgba.Hex(0x7D62E8), Rgba.Hex(0x5035B8)));
-        BowlingEmblems.Pin(c, C + 40, 84, 150, 8, 6);
+        BowlingEmblems.StickerPin(c, C + 40, 84, 150, 8);
         BowlingEmblems.Ball(c, C - 32, C + 64, 56, UiPalette.Blue, 7);
 
         // Speed lines behind the rolling ball.
@@ -54,7 +54,7 @@ internal static partial class ResultPictures
 
     private static PictureData Miss()
     {
-        var c = new Canvas(Size, Size);
+        var c = new Canvas(Size, Size, Scale);
         var cloud = new CircleShape(C - 70, C + 10, 78).Union(new CircleShape(C + 10, C - 40, 96))
             .Union(new CircleShape(C + 88, C + 16, 72)).Union(new RoundedRectShape(C - 140, C + 10, 290, 100, 50));
         UiLook.Sticker(c, cloud, 10);
@@ -71,9 +71,11 @@ internal static partial class ResultPictures
             c.Fill(new CapsuleShape(C - 90 + (i * 8), y, C - 30, y, 5), Rgba.White.WithAlpha(0.7f));
         }
 
-        // A dizzy swirl over the cloud.
-        c.Fill(new ArcShape(C - 20, C - 70, 28, 40, 260, 6), Rgba.Hex(0x4C5278));
-        c.Fill(new ArcShape(C - 20, C - 70, 12, 200, 220, 5), Rgba.Hex(0x4C5278));
+        // A drop of sweat by the ball.
+        var drop = new CircleShape(C + 104, C - 6, 13).SmoothUnion(new PolygonShape((C + 92, C - 10), (C + 116, C - 10), (C + 104, C - 38)), 6);
+        c.Fill(drop.Grow(4), Rgba.White);
+        c.Fill(drop, Paint.Vertical(C - 38, C + 7, UiPalette.Cyan.Lighter(0.5f), UiPalette.Blue.Base));
+        c.Fill(new EllipseShape(C + 100, C - 10, 4, 6), Rgba.White.WithAlpha(0.8f));
         return c.ToPicture();
     }
 }

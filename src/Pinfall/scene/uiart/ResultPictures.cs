@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>
 /// The five pictures shown after a roll, loudest to quietest: strike, spare, good roll, ordinary roll
@@ -12,6 +12,9 @@ internal static partial class ResultPictures
 {
     private const int Size = 384;
     private const float C = Size * 0.5f;
+
+    // Laid out at 384 and drawn a little smaller: the badge is shown at about this size.
+    private const float Scale = 0.875f;
 
     public static void AddTo(UiArtTable t)
     {
@@ -34,7 +37,7 @@ internal static partial class ResultPictures
 
     private static PictureData Strike()
     {
-        var c = new Canvas(Size, Size);
+        var c = new Canvas(Size, Size, Scale);
         var burst = Burst(c, 14, 180, 132, UiPalette.Gold, 6);
         UiLook.Rays(c, C, C, 14, 20, 170, Rgba.White.WithAlpha(0.22f), 6, 0.45f);
         var core = new StarShape(C, C, 14, 118, 92, 19).Grow(4);
@@ -43,9 +46,9 @@ internal static partial class ResultPictures
         c.Fill(burst.Grow(-8).Intersect(new EllipseShape(C, C - 120, 160, 100)), Rgba.White.WithAlpha(0.15f), 1, Blend.Atop);
 
         // Pins flung out in every direction by the ball coming up the middle.
-        BowlingEmblems.Pin(c, C - 84, 70, 150, -38, 6);
-        BowlingEmblems.Pin(c, C + 86, 62, 150, 34, 6);
-        BowlingEmblems.Pin(c, C - 6, 32, 132, 10, 6);
+        BowlingEmblems.StickerPin(c, C - 84, 70, 150, -38);
+        BowlingEmblems.StickerPin(c, C + 86, 62, 150, 34);
+        BowlingEmblems.StickerPin(c, C - 6, 32, 132, 10);
         BowlingEmblems.Ball(c, C + 4, C + 84, 62, UiPalette.Blue, 7);
         UiLook.Sparkle(c, 60, 70, 28, Rgba.White);
         UiLook.Sparkle(c, 330, 290, 24, UiPalette.GoldPale);
@@ -56,7 +59,7 @@ internal static partial class ResultPictures
 
     private static PictureData Spare()
     {
-        var c = new Canvas(Size, Size);
+        var c = new Canvas(Size, Size, Scale);
         Burst(c, 12, 172, 138, UiPalette.Pink);
         var core = new CircleShape(C, C, 112);
         c.Fill(core, Paint.Radial(C, C - 40, 150, UiPalette.Cyan.Lighter(0.4f), UiPalette.Blue.Base, UiPalette.Blue.Dark));
@@ -65,8 +68,8 @@ internal static partial class ResultPictures
         UiLook.Rays(c, C, C, 12, 16, 110, Rgba.White.WithAlpha(0.14f));
 
         // The last two pins crossed as they fall, and the ball that picked them up.
-        BowlingEmblems.Pin(c, C - 38, 58, 176, -28, 6);
-        BowlingEmblems.Pin(c, C + 38, 58, 176, 28, 6);
+        BowlingEmblems.StickerPin(c, C - 38, 58, 176, -28);
+        BowlingEmblems.StickerPin(c, C + 38, 58, 176, 28);
         BowlingEmblems.Ball(c, C, C + 92, 48, UiPalette.Pink, 7);
         UiLook.Sparkle(c, 62, 92, 24, Rgba.White);
         UiLook.Sparkle(c, 322, 110, 20, UiPalette.GoldPale);

@@ -1,6 +1,6 @@
-using Pinfall.Scene.UiDrawing;
+using Pinfall.Artwork.UiDrawing;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>The gold things the player earns: gems, coins and stars, and the heart of HP.</summary>
 internal static class RewardEmblems
@@ -49,9 +49,9 @@ internal static class RewardEmblems
             UiLook.Sticker(c, shape, outline);
         }
 
-        var light = lit ? UiPalette.GoldPale : Rgba.Hex(0x4A4590);
-        var mid = lit ? UiPalette.GoldLight : Rgba.Hex(0x352F78);
-        var deep = lit ? UiPalette.GoldDeep : Rgba.Hex(0x241F5C);
+        var light = lit ? UiPalette.GoldPale : Rgba.Hex(0x6C66C4);
+        var mid = lit ? UiPalette.GoldLight : Rgba.Hex(0x4C459E);
+        var deep = lit ? UiPalette.GoldDeep : Rgba.Hex(0x342D7C);
         c.Fill(shape, Paint.Vertical(cy - r, cy + r, light, mid, deep));
 
         // Each point is split into a lit and a shaded half, which reads as a bevel.

@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>
 /// The prize wheel. Each sector picture is a whole disc: the wheel shows a wedge of it by radial
@@ -29,7 +29,7 @@ internal static class RoulettePictures
 
     private static PictureData Sector(Swatch s)
     {
-        var c = new Canvas(Wheel, Wheel);
+        var c = new Canvas(Wheel, Wheel, 0.8333f);
         const float C = Wheel * 0.5f;
         var disc = new CircleShape(C, C, C - 1);
         c.Fill(disc, Paint.Radial(C, C, C, s.Dark.Darker(0.2f), s.Base, s.Light));
@@ -103,9 +103,11 @@ internal static class RoulettePictures
     private static PictureData Flashlight()
     {
         var c = new Canvas(64, 224);
-        var streak = new RoundedRectShape(22, -20, 20, 264, 10).Rotate(14, 32, 112);
-        c.Halo(streak, 14, Rgba.White.WithAlpha(0.35f));
-        c.Fill(streak, Paint.Vertical(0, 224, Rgba.White.WithAlpha(0), Rgba.White.WithAlpha(0.85f), Rgba.White.WithAlpha(0)));
+        var streak = new RoundedRectShape(24, -40, 16, 304, 8).Rotate(14, 32, 112);
+        c.Shadow(streak, 0, 0, 10, Rgba.White.WithAlpha(0.8f));
+
+        // Fade both ends out so that nothing shows where the strip stops.
+        c.Fill(new RoundedRectShape(-2, -2, 68, 228, 0), Paint.Vertical(0, 224, Rgba.White, Rgba.White.WithAlpha(0), Rgba.White.WithAlpha(0), Rgba.White), 1, Blend.Erase);
         return c.ToPicture();
     }
 

@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>
 /// The slot machine: five tiles in a ring (light, so the picker's tint shows on them), the picker,
@@ -71,7 +71,7 @@ internal static class SlotPictures
 
     private static PictureData Plate()
     {
-        var c = new Canvas(448, 448);
+        var c = new Canvas(448, 448, 0.857f);
         const float C = 224;
         var plate = new CircleShape(C, C, 206);
         c.Shadow(plate, 0, 8, 12, UiPalette.ShadowInk, hidden: true);

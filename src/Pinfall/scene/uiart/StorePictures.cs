@@ -1,8 +1,8 @@
+using Pinfall.Artwork.UiDrawing;
 using Pinfall.Platform;
-using Pinfall.Scene.UiDrawing;
-using static Pinfall.Scene.UiArtNames;
+using static Pinfall.Artwork.UiArtNames;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>The skin store and storage: cells, price panels, tabs, the buy button and the random ball's placeholder.</summary>
 internal static class StorePictures
@@ -53,7 +53,6 @@ internal static class StorePictures
         {
             c.Shadow(tab, 0, -2, 8, UiPalette.ShadowInk.Fade(0.6f));
             c.Fill(tab, Paint.Vertical(10, 104, Rgba.White, Rgba.Hex(0xEEF0FA)));
-            c.Fill(new RoundedRectShape(40, 16, 112, 8, 4), UiPalette.Magenta);
         }
         else
         {

@@ -1,7 +1,7 @@
+using Pinfall.Artwork.UiPictures;
 using Pinfall.Platform;
-using Pinfall.Scene.UiPictures;
 
-namespace Pinfall.Scene;
+namespace Pinfall.Artwork;
 
 /// <summary>
 /// Every interface picture of the game, drawn in code in one style and sized for the 1080x1920

@@ -1,4 +1,4 @@
-namespace Pinfall.Scene;
+namespace Pinfall.Artwork;
 
 /// <summary>The handles of the interface pictures in the asset catalogue (see <see cref="UiArt"/>).</summary>
 public static class UiArtNames

@@ -1,6 +1,6 @@
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>One interface picture: its handle, the code that draws it and its nine-slice border if any.</summary>
 internal sealed record UiArtEntry(string Name, Func<PictureData> Generate, UiSlice? Slice);

@@ -1,6 +1,6 @@
-using Pinfall.Scene.UiDrawing;
+using Pinfall.Artwork.UiDrawing;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>
 /// The few recipes every picture is built from, so buttons, panels and icons share one look:
@@ -19,7 +19,7 @@ internal static class UiLook
         var rim = MathF.Max(2, h * 0.03f);
         var body = face.Union(face.Move(0, depth));
         c.Shadow(body, 0, h * 0.06f, MathF.Max(4, h * 0.07f), UiPalette.ShadowInk, hidden: true);
-        c.Fill(body.Grow(rim).Subtract(body.Grow(-1.5f)), s.Dark.Darker(0.35f));
+        c.Ring(body.Grow(rim), rim + 1.5f, s.Dark.Darker(0.35f));
         c.Fill(face.Move(0, depth).Subtract(face.Grow(-1.5f)), Paint.Vertical(b.Top + depth, b.Bottom + depth, s.Dark, s.Dark.Darker(0.15f)));
         c.Fill(face, Paint.Vertical(b.Top, b.Bottom, s.Light, s.Base, s.Base.Darker(0.08f)));
 
@@ -53,7 +53,7 @@ internal static class UiLook
         c.Shadow(edge, 0, MathF.Max(3, h * 0.045f), MathF.Max(3, h * 0.05f), UiPalette.ShadowInk, hidden: true);
 
         // Only the band outside the silhouette shows; the icon is drawn opaquely over the rest.
-        c.Fill(edge.Subtract(silhouette.Grow(-1.5f)), Paint.Vertical(b.Top, b.Bottom, Rgba.White, Rgba.Hex(0xDCE0F4)));
+        c.Ring(edge, outline + 1.5f, Paint.Vertical(b.Top, b.Bottom, Rgba.White, Rgba.Hex(0xDCE0F4)));
     }
 
     /// <summary>A white dialog card with a soft shadow and a faint cool bottom.</summary>

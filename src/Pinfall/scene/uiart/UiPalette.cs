@@ -1,6 +1,6 @@
-using Pinfall.Scene.UiDrawing;
+using Pinfall.Artwork.UiDrawing;
 
-namespace Pinfall.Scene.UiPictures;
+namespace Pinfall.Artwork.UiPictures;
 
 /// <summary>Three shades of one colour: the lit top, the body and the dark lower edge.</summary>
 internal readonly record struct Swatch(Rgba Light, Rgba Base, Rgba Dark);

@@ -1,4 +1,4 @@
-namespace Pinfall.Scene;
+namespace Pinfall.Artwork;
 
 /// <summary>
 /// The untouched border of a nine-slice picture, in pixels from each edge: corners are drawn as they

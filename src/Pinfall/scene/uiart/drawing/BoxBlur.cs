@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>Three box-blur passes each way: close to a Gaussian, in time independent of the radius.</summary>
 internal static class BoxBlur

@@ -1,4 +1,4 @@
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>
 /// Reuses the float buffers canvases draw into. Pictures are drawn one after another at start-up,

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>The colour a fill takes at each point.</summary>
 internal abstract class Paint
@@ -41,16 +41,26 @@ internal sealed class SolidPaint(Rgba colour) : Paint
 /// <summary>Evenly spaced colour stops, looked up from a table fine enough that no banding shows.</summary>
 internal sealed class GradientStops
 {
-    private const int Steps = 512;
+    private const int Steps = 256;
     private readonly Rgba[] table = new Rgba[Steps + 1];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public GradientStops(Rgba[] colours)
     {
         for (var i = 0; i <= Steps; i++)
         {
             var f = (float)i / Steps * (colours.Length - 1);
             var k = Math.Min((int)f, colours.Length - 1);
-            table[i] = k >= colours.Length - 1 ? colours[^1] : Rgba.Lerp(colours[k], colours[k + 1], f - k);
+            if (k >= colours.Length - 1)
+            {
+                table[i] = colours[^1];
+                continue;
+            }
+
+            var a = colours[k];
+            var b = colours[k + 1];
+            var t = f - k;
+            table[i] = new Rgba(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
         }
     }
 
@@ -119,4 +129,15 @@ internal sealed class RotatedPaint : Paint
         var py = y - cy;
         return inner.At(cx + (px * cos) + (py * sin), cy - (px * sin) + (py * cos));
     }
+}
+
+/// <summary>A paint given in layout units, sampled at the pixels of a canvas drawn at a scale.</summary>
+internal sealed class ScaledPaint(Paint inner, float scale) : Paint
+{
+    private readonly float inverse = 1 / scale;
+
+    public override bool SameAlongRows => inner.SameAlongRows;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override Rgba At(float x, float y) => inner.At(x * inverse, y * inverse);
 }

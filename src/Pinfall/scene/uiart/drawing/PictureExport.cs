@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>Turns a premultiplied float canvas into the straight RGBA8 bytes pictures are made of.</summary>
 internal static class PictureExport

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>A simple polygon (any winding) with its exact signed distance.</summary>
 internal sealed class PolygonShape : Shape

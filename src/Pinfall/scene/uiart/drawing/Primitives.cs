@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 internal sealed class CircleShape(float cx, float cy, float r) : Shape
 {

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>
 /// Shapes that repeat around a centre (stars, rosettes, rays). Each folds the point into one
@@ -10,6 +10,7 @@ internal abstract class RadialShape : Shape
 {
     private readonly int count;
     private readonly float turn;
+    private readonly float perStep;
 
     // The direction of each repeat's axis, clockwise from straight up.
     private readonly (float Cos, float Sin)[] axes;
@@ -20,6 +21,7 @@ internal abstract class RadialShape : Shape
         Cy = cy;
         this.count = count;
         Half = MathF.PI / count;
+        perStep = count / (2 * MathF.PI);
         turn = turnDegrees * MathF.PI / 180;
         axes = new (float, float)[count];
         for (var i = 0; i < count; i++)
@@ -48,8 +50,8 @@ internal abstract class RadialShape : Shape
 
         // The repeat only needs picking right to the nearest one, so a quick arc tangent serves;
         // at a boundary between repeats both give the same distance.
-        var k = (int)MathF.Round((FastAtan2(dx, -dy) - turn) / (2 * Half));
-        k = ((k % count) + count) % count;
+        var k = (int)MathF.Round((FastAtan2(dx, -dy) - turn) * perStep);
+        k = k < 0 ? k + count : k >= count ? k - count : k;
         var (cos, sin) = axes[k];
         var along = (dx * sin) - (dy * cos);
         var across = (dx * cos) + (dy * sin);

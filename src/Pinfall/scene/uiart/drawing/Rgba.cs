@@ -1,4 +1,4 @@
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>A straight (not premultiplied) colour with channels in [0, 1].</summary>
 internal readonly record struct Rgba(float R, float G, float B, float A)

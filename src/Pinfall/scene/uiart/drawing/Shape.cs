@@ -1,4 +1,4 @@
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 /// <summary>An axis-aligned box in pixels; shapes report one that holds everything they cover.</summary>
 internal readonly record struct Box(float Left, float Top, float Right, float Bottom)
@@ -10,6 +10,14 @@ internal readonly record struct Box(float Left, float Top, float Right, float Bo
     public Box Union(Box o) => new(MathF.Min(Left, o.Left), MathF.Min(Top, o.Top), MathF.Max(Right, o.Right), MathF.Max(Bottom, o.Bottom));
 
     public Box Intersect(Box o) => new(MathF.Max(Left, o.Left), MathF.Max(Top, o.Top), MathF.Min(Right, o.Right), MathF.Min(Bottom, o.Bottom));
+
+    /// <summary>How far the point is outside the box (0 inside): never more than its distance to anything in the box.</summary>
+    public float DistanceTo(float x, float y)
+    {
+        var dx = MathF.Max(MathF.Max(Left - x, x - Right), 0);
+        var dy = MathF.Max(MathF.Max(Top - y, y - Bottom), 0);
+        return MathF.Sqrt((dx * dx) + (dy * dy));
+    }
 }
 
 /// <summary>

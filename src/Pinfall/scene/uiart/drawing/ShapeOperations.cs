@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pinfall.Scene.UiDrawing;
+namespace Pinfall.Artwork.UiDrawing;
 
 internal sealed class GrownShape(Shape inner, float r) : Shape
 {
@@ -12,11 +12,38 @@ internal sealed class GrownShape(Shape inner, float r) : Shape
 
 internal sealed class UnionShape(Shape a, Shape b, float k) : Shape
 {
+    private readonly Box boxA = a.Bounds;
+    private readonly Box boxB = b.Bounds;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
+        // A part whose box is already further away than the other part's distance cannot be the
+        // nearer one, so its own (dearer) distance is not needed.
+        var outsideA = boxA.DistanceTo(x, y);
+        var outsideB = boxB.DistanceTo(x, y);
+        if (outsideA > outsideB)
+        {
+            var db = b.Distance(x, y);
+            if (outsideA > db + k)
+            {
+                return db;
+            }
+
+            return Merge(a.Distance(x, y), db);
+        }
+
         var da = a.Distance(x, y);
-        var db = b.Distance(x, y);
+        if (outsideB > da + k)
+        {
+            return da;
+        }
+
+        return Merge(da, b.Distance(x, y));
+    }
+
+    private float Merge(float da, float db)
+    {
         if (k <= 0)
         {
             return MathF.Min(da, db);
@@ -26,7 +53,7 @@ internal sealed class UnionShape(Shape a, Shape b, float k) : Shape
         return db + ((da - db) * h) - (k * h * (1 - h));
     }
 
-    public override Box Bounds => a.Bounds.Union(b.Bounds).Grow(k * 0.25f);
+    public override Box Bounds => boxA.Union(boxB).Grow(k * 0.25f);
 }
 
 internal sealed class IntersectShape(Shape a, Shape b) : Shape
@@ -115,5 +142,23 @@ internal sealed class RotatedShape : Shape
         var tx = cx + (px * cos) - (py * sin);
         var ty = cy + (px * sin) + (py * cos);
         return new Box(tx, ty, tx, ty);
+    }
+}
+
+/// <summary>A shape given in layout units, measured in pixels of a canvas drawn at a scale.</summary>
+internal sealed class ScaledShape(Shape inner, float scale) : Shape
+{
+    private readonly float inverse = 1 / scale;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float Distance(float x, float y) => inner.Distance(x * inverse, y * inverse) * scale;
+
+    public override Box Bounds
+    {
+        get
+        {
+            var b = inner.Bounds;
+            return new Box(b.Left * scale, b.Top * scale, b.Right * scale, b.Bottom * scale);
+        }
     }
 }
