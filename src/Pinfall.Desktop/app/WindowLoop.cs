@@ -78,7 +78,7 @@ public static class WindowLoop
         using var session = GameSession.Create(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var fonts = new FontSet(log);
         var scene = session.Scene;
-        using var renderer = new SceneRenderer(scene, log, new UiDrawer(fonts));
+        using var renderer = new SceneRenderer(scene, log, fonts);
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var pointer = new PointerSource();
@@ -156,10 +156,20 @@ public static class WindowLoop
         return Raylib.IsKeyPressed(KeyboardKey.F12);
     }
 
-    /// <summary>Where pointer events go: the scene's pointer input, once it takes them.</summary>
-    private static Action<PointerPhase, Vector2> PointerForwarder(Scene scene)
+    /// <summary>Pointer events go to the scene's pointer input, delivered in the next frame.</summary>
+    private static Action<PointerPhase, Vector2> PointerForwarder(Scene scene) => (phase, pixel) =>
     {
-        _ = scene;
-        return static (_, _) => { };
-    }
+        switch (phase)
+        {
+            case PointerPhase.Press:
+                scene.Pointer.Press(pixel);
+                break;
+            case PointerPhase.Move:
+                scene.Pointer.Move(pixel);
+                break;
+            default:
+                scene.Pointer.Release(pixel);
+                break;
+        }
+    };
 }

@@ -19,16 +19,16 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuAssets assets;
     private readonly LitShader shader;
     private readonly FloorDecals decals;
-    private readonly IUiDrawer ui;
+    private readonly UiDrawer ui;
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
 
-    public SceneRenderer(Scene scene, ILog log, IUiDrawer ui)
+    public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
         assets = new GpuAssets(scene.Assets, log);
         shader = new LitShader(log);
         decals = new FloorDecals();
-        this.ui = ui;
+        ui = new UiDrawer(assets, fonts);
     }
 
     public void Draw(Scene scene)
@@ -41,14 +41,14 @@ internal sealed class SceneRenderer : IDisposable
 
         if (list.MainCamera is { } camera)
         {
-            DrawWorld(list, camera.View(screen), light);
+            DrawWorld(scene, list, camera.View(screen), light);
         }
 
         decals.DrawVignette(light, screen);
         ui.Draw(scene);
     }
 
-    private void DrawWorld(RenderList list, CameraView view, LightRig light)
+    private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -68,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         decals.DrawContactShadows(list, shader);
         DrawTransparent(transparentCount);
+        WorldPictureDrawer.Draw(scene.Ui, view, assets);
         Rlgl.EnableDepthMask();
 
         Rlgl.DrawRenderBatchActive();

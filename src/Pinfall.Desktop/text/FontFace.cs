@@ -42,7 +42,7 @@ internal sealed unsafe class FontFace : IDisposable
     public int GlyphCount => Font.GlyphCount;
 
     /// <summary>Adds the characters of <paramref name="text"/> the atlas lacks (applied by <see cref="ApplyPending"/>).</summary>
-    public void Require(string text)
+    public void Require(ReadOnlySpan<char> text)
     {
         if (fileData == null)
         {
@@ -58,18 +58,21 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
-    /// <summary>Rebuilds the atlas if characters were added; call once a frame before drawing.</summary>
-    public void ApplyPending()
+    /// <summary>Rebuilds the atlas if characters were added; call once a frame before drawing. True when it did.</summary>
+    public bool ApplyPending()
     {
-        if (dirty)
+        if (!dirty)
         {
-            dirty = false;
-            Rebuild();
+            return false;
         }
+
+        dirty = false;
+        Rebuild();
+        return true;
     }
 
     /// <summary>Size of <paramref name="text"/> at <paramref name="size"/> pixels: widest line, and lines × line height.</summary>
-    public Vector2 Measure(string text, float size, float spacing = 0f)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, float spacing = 0f)
     {
         var scale = size / Font.BaseSize;
         float width = 0, line = 0;
@@ -91,7 +94,7 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Draws text with its top-left corner at <paramref name="topLeft"/> (raylib's screen pixels, y down).</summary>
-    public void Draw(string text, Vector2 topLeft, float size, Color color, float spacing = 0f)
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, float spacing = 0f)
     {
         var scale = size / Font.BaseSize;
         var pen = topLeft;

@@ -12,7 +12,7 @@ namespace Pinfall.Desktop;
 internal sealed class FontSet : IDisposable
 {
     /// <summary>Atlas size: sharp at the interface's large titles, still small for kana.</summary>
-    public const int PixelSize = 48;
+    public const int PixelSize = 64;
 
     public FontSet(ILog log)
     {
@@ -24,24 +24,26 @@ internal sealed class FontSet : IDisposable
 
     public FontFace Japanese { get; }
 
-    /// <summary>The face for <paramref name="text"/>, with its missing characters queued.</summary>
-    public FontFace For(string text)
+    /// <summary>
+    /// The face for <paramref name="text"/> in <paramref name="role"/>, with its missing characters
+    /// queued: the Japanese face for that role, and for any text with a CJK character (the Latin
+    /// face has none).
+    /// </summary>
+    public FontFace For(FontRole role, ReadOnlySpan<char> text)
     {
-        var face = NeedsJapanese(text) ? Japanese : Latin;
+        var face = role == FontRole.Japanese || NeedsJapanese(text) ? Japanese : Latin;
         face.Require(text);
         return face;
     }
 
-    public Vector2 Measure(string text, float size) => For(text).Measure(text, size);
-
-    /// <summary>Applies queued atlas rebuilds; once a frame, before text is drawn.</summary>
-    public void ApplyPending()
+    /// <summary>Applies queued atlas rebuilds; once a frame, before text is drawn. True when an atlas changed.</summary>
+    public bool ApplyPending()
     {
-        Latin.ApplyPending();
-        Japanese.ApplyPending();
+        var latin = Latin.ApplyPending();
+        return Japanese.ApplyPending() | latin;
     }
 
-    public static bool NeedsJapanese(string text)
+    public static bool NeedsJapanese(ReadOnlySpan<char> text)
     {
         foreach (var c in text)
         {
@@ -82,7 +84,8 @@ internal sealed class FontSet : IDisposable
 
     private static IEnumerable<int> JapaneseCodepoints() =>
         LatinCodepoints()
-            .Concat(Enumerable.Range(0x3000, 0x40)) // CJK punctuation
+            .Concat(Enumerable.Range(0x3000, 0x31)) // CJK punctuation, without the tall vertical repeat marks
+            .Concat(Enumerable.Range(0x3036, 0x0A))
             .Concat(Enumerable.Range(0x3041, 0x56)) // hiragana
             .Concat(Enumerable.Range(0x30A1, 0x5E)) // katakana
             .Concat(Enumerable.Range(0xFF01, 0x5E)) // full-width ASCII

@@ -1,34 +1,43 @@
+using System.Numerics;
 using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Demo;
 
-/// <summary>A floor pad that lights up while a ball is over it: the demo's trigger.</summary>
-internal sealed class DemoPad : Component
+/// <summary>A floor pad that lights up while a ball is inside its trigger volume.</summary>
+internal sealed class DemoPad : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public float Radius { get; set; } = 1.1f;
+    private int inside;
+
+    /// <summary>The visible plate (the trigger volume itself is taller than it).</summary>
+    public MeshRenderer Plate { get; set; } = null!;
 
     public Material Idle { get; set; } = new();
 
     public Material Lit { get; set; } = new();
 
-    public int Inside { get; private set; }
-
-    /// <summary>Times a ball entered, for the log and tests.</summary>
+    /// <summary>Times a ball came in, for tests.</summary>
     public int Entries { get; private set; }
 
-    public void Enter()
+    public void OnTriggerEnter(TriggerContact other)
     {
-        Inside++;
+        if (other.Tag != DemoStage.BallTag)
+        {
+            return;
+        }
+
+        inside++;
         Entries++;
-        Object.Require<MeshRenderer>().Material = Lit;
+        Plate.Material = Lit;
+        Scene.Tweens.Kill(Plate.Object, complete: true);
+        Scene.Tweens.PunchScale(Plate.Object, new Vector3(0.15f, 0f, 0.15f), 0.35f, vibrato: 6);
     }
 
-    public void Exit()
+    public void OnTriggerExit(TriggerContact other)
     {
-        Inside = Math.Max(0, Inside - 1);
-        if (Inside == 0)
+        if (other.Tag == DemoStage.BallTag && --inside <= 0)
         {
-            Object.Require<MeshRenderer>().Material = Idle;
+            inside = 0;
+            Plate.Material = Idle;
         }
     }
 }
