@@ -14,6 +14,9 @@ public sealed class LevelBar : Component
 
     public void ResetUi()
     {
+        var m = Math.Min(MaxExp, NowExp);
+        var x = MaxExp == 0 ? 8f : ((m * 312f) + ((MaxExp - m) * 8f)) / MaxExp;
+        BarContent.OffsetMax = new System.Numerics.Vector2(x, -8f);
     }
 
     protected internal override void Update()
@@ -21,6 +24,7 @@ public sealed class LevelBar : Component
         if (NowExp < Math.Min(DesExp, MaxExp))
         {
             NowExp += 10;
+            ResetUi();
         }
     }
 }
