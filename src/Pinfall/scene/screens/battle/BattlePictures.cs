@@ -20,6 +20,12 @@ internal static class BattlePictures
     public const string Laurel = "battle/laurel";
     public const string Burst = "battle/burst";
     public const string Chevron = "battle/chevron";
+    public const string BarTrack = "battle/bar_track";
+    public const string BarFill = "battle/bar_fill";
+
+    /// <summary>Heights of the bar pictures; their slice border is half of it.</summary>
+    public const int BarTrackHeight = 40;
+    public const int BarFillHeight = 24;
 
     // Shared pictures, named as the interface art names them.
     public const string StarLit = "ui/icon_star_lit";
@@ -36,6 +42,9 @@ internal static class BattlePictures
     /// <summary>Nine-slice border of the plates and of the stand-in buttons, in picture pixels.</summary>
     public static readonly SliceBorder PlateBorder = new(40, 40, 40, 40);
 
+    /// <summary>The slice border of a bar picture of that height.</summary>
+    public static SliceBorder Capsule(int height) => new(height / 2f, height / 2f, height / 2f, height / 2f);
+
     public static void Register(AssetCatalog assets)
     {
         assets.AddPicture(Plate, PlatePictures.Plate);
@@ -43,6 +52,8 @@ internal static class BattlePictures
         assets.AddPicture(Glow, PlatePictures.Glow);
         assets.AddPicture(AvatarRing, PlatePictures.AvatarRing);
         assets.AddPicture(Chevron, PlatePictures.Chevron);
+        assets.AddPicture(BarTrack, () => PlatePictures.Capsule(BarTrackHeight));
+        assets.AddPicture(BarFill, () => PlatePictures.Capsule(BarFillHeight));
         assets.AddPicture(Radar, EmblemPictures.Radar);
         assets.AddPicture(Silhouette, EmblemPictures.Silhouette);
         assets.AddPicture(WinRibbon, () => EmblemPictures.Ribbon(win: true));

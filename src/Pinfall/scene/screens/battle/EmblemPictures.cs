@@ -59,25 +59,32 @@ internal static class EmblemPictures
         return p.ToPicture();
     }
 
-    /// <summary>The winner's frame: a gold ring with a laurel branch up each side.</summary>
+    /// <summary>The winner's frame: a gold ring held by a gold laurel branch up each side.</summary>
     public static PictureData Laurel()
     {
         const float c = 192f;
+        const float branch = 166f;
         var p = new BattlePainter(384, 384);
+        var leafFill = p.Vertical(BattleColors.GoldPale, BattleColors.GoldDeep);
         for (var side = -1; side <= 1; side += 2)
         {
-            for (var k = 0; k < 7; k++)
+            for (var k = 0; k < 8; k++)
             {
-                var angle = MathF.PI * (0.62f + (k * 0.085f));
-                var lx = c + (side * MathF.Cos(angle) * -172f);
-                var ly = c + (MathF.Sin(angle) * 172f) - 40f;
-                var s = side;
-                p.Fill((x, y) => Leaf(x, y, lx, ly, 30f, 13f, s * (angle + 0.9f)), p.Vertical(0xFF9BF56A, 0xFF1A7A3A));
+                // From the bottom of the ring up each side, every other leaf outside the branch.
+                var theta = (0.3f + (k * 0.29f));
+                var radius = branch + (k % 2 == 0 ? 14f : -6f);
+                var lx = c + (side * radius * MathF.Sin(theta));
+                var ly = c + (radius * MathF.Cos(theta));
+                var along = MathF.Atan2(-MathF.Sin(theta), side * MathF.Cos(theta)) + (side * (k % 2 == 0 ? -0.5f : 0.5f));
+                var size = 34f - (k * 1.6f);
+                p.Fill((x, y) => Leaf(x, y, lx, ly, size, size * 0.42f, along) - 2.5f, BattleColors.GoldEdge);
+                p.Fill((x, y) => Leaf(x, y, lx, ly, size, size * 0.42f, along), leafFill);
             }
         }
 
-        p.Fill((x, y) => Sdf.Ring(x, y, c, c, 150, 16), p.Vertical(BattleColors.GoldPale, BattleColors.GoldDeep));
-        p.Fill((x, y) => Sdf.Ring(x, y, c, c, 150, 16) + 12f, 0x60FFFFFF, 2f);
+        p.Fill((x, y) => Sdf.Ring(x, y, c, c, 146, 19), BattleColors.GoldEdge);
+        p.Fill((x, y) => Sdf.Ring(x, y, c, c, 146, 15), p.Vertical(BattleColors.GoldPale, BattleColors.GoldDeep));
+        p.Fill((x, y) => Sdf.Ring(x, y, c, c, 152, 3), 0x70FFFFFF, 1.5f);
         return p.ToPicture();
     }
 

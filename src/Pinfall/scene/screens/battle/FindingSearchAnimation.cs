@@ -32,7 +32,7 @@ internal sealed class FindingSearchAnimation : Component
     public UiRect ReadyFill = null!;
 
     /// <summary>Width of the ready bar's fill when full.</summary>
-    public float ReadyWidth = 712f;
+    public float ReadyWidth = 704f;
 
     private readonly string[] searchingDots = ["", ".", "..", "..."];
     private FindingView view = null!;
@@ -85,7 +85,7 @@ internal sealed class FindingSearchAnimation : Component
     private void SetReady(float fraction)
     {
         // Never narrower than its rounded ends.
-        var width = MathF.Max(36f, ReadyWidth * Math.Clamp(fraction, 0f, 1f));
+        var width = MathF.Max(BattlePictures.BarFillHeight, ReadyWidth * Math.Clamp(fraction, 0f, 1f));
         ReadyFill.SizeDelta = new Vector2(width, ReadyFill.SizeDelta.Y);
     }
 

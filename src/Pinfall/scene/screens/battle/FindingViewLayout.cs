@@ -46,10 +46,9 @@ internal static class FindingViewLayout
 
         var bar = BattleUi.Node(scene, root.Object, "ReadyBar", new Vector2(0, 330), new Vector2(720, 150), BattleUi.Bottom);
         search.ReadyCaption = BattleUi.Caption(BattleUi.Node(scene, bar.Object, "Caption", new Vector2(0, 40), new Vector2(720, 70)), "", 48f, BattleColors.Mist);
-        BattleUi.Image(scene, bar.Object, "Track", BattlePictures.Plate, new Vector2(0, -30), new Vector2(720, 44), BattleColors.Night, sliced: true);
-        var fill = BattleUi.Node(scene, bar.Object, "Fill", new Vector2(4, -30), new Vector2(712, 36), new Vector2(0f, 0.5f));
-        var fillImage = BattleUi.Image(fill, BattlePictures.Plate, BattleColors.Gold, sliced: true);
-        fillImage.Border = new SliceBorder(18, 18, 18, 18);
+        BattleUi.Image(scene, bar.Object, "Track", BattlePictures.BarTrack, new Vector2(0, -30), new Vector2(720, 40), BattleColors.Night, sliced: true).Border = BattlePictures.Capsule(BattlePictures.BarTrackHeight);
+        var fill = BattleUi.Node(scene, bar.Object, "Fill", new Vector2(8, -30), new Vector2(704, BattlePictures.BarFillHeight), new Vector2(0f, 0.5f));
+        BattleUi.Image(fill, BattlePictures.BarFill, BattleColors.Gold, sliced: true).Border = BattlePictures.Capsule(BattlePictures.BarFillHeight);
         search.ReadyFill = fill;
         search.ReadyBar = bar.Object;
 

@@ -13,6 +13,15 @@ internal static class PlatePictures
         return p.ToPicture();
     }
 
+    /// <summary>A capsule <paramref name="height"/> pixels high and twice as wide, for bars; nine-sliced at half its height.</summary>
+    public static PictureData Capsule(int height)
+    {
+        var p = new BattlePainter(height * 2, height);
+        var h = height / 2f;
+        p.Fill((x, y) => Sdf.RoundRect(x, y, height, h, height, h, h), p.Vertical(0xFFFFFFFF, 0xFFC4C8E0));
+        return p.ToPicture();
+    }
+
     /// <summary>The outline of <see cref="Plate"/>, for a neon edge.</summary>
     public static PictureData PlateOutline()
     {
