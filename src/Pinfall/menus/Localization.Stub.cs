@@ -15,7 +15,11 @@ public sealed class Localization : Component
 
     public void setLanguage(int l) => language = l;
 
-    public string GetLocalizedString(int n) => n == 16 ? (language == 1 ? "レベル" : "Lv.") : "";
+    public string GetLocalizedString(int n)
+    {
+        var strings = LocalizationTables.Strings(language);
+        return n >= 0 && n < strings.Count ? strings[n] : "";
+    }
 
     protected override void Awake() => SharedInstance.Claim(ref instance, this);
 
