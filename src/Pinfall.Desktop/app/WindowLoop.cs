@@ -16,7 +16,8 @@ public static class WindowLoop
 
     public static int Run(GameOptions options, ILog log)
     {
-        if (!DisplayProbe.TryFind(out var reason))
+        using var display = DisplayProbe.TryConnect(out var reason);
+        if (display == null)
         {
             log.Error("no display: " + reason + " (--headless runs without one)");
             return NoDisplayExitCode;

@@ -1,37 +1,108 @@
+using System.Globalization;
+using Pinfall.Host;
 using Pinfall.Platform;
 
 namespace Pinfall.Results;
 
-/// <summary>The slot machine; here only the spin that a watched "Slot" video starts.</summary>
-public sealed class SlotRewardCover : Component
+/// <summary>
+/// The slot machine offered between innings: the gems at stake and a ring of five slots with
+/// multipliers. Spin (after a video when one is available) runs a picker round the ring that slows
+/// down and stops; Claim pays the stake times the slot's factor; Close, until the picker stops, pays
+/// the stake as it is. The spin is in SlotRewardCover.Spin.cs, the buttons in SlotRewardCover.Buttons.cs.
+/// </summary>
+public sealed partial class SlotRewardCover : Component
 {
-    /// <summary>The slot the picker is on, 0 to 4; slot 4 is the ×10 slot.</summary>
-    public int PickerPos;
+    public const int SlotCount = 5;
 
-    /// <summary>Picker steps still to go.</summary>
-    public int MoveTimes { get; private set; }
+    // Slot tints: the one under the picker is cream with a black label, the others white with grey labels.
+    public const uint PickedSlotTint = 0xFFF8F4C1;
+    public const uint PickedLabelColor = 0xFF000000;
+    public const uint SlotTint = 0xFFFFFFFF;
+    public const uint LabelColor = 0xFF606060;
 
-    /// <summary>Starts the picker: 22 to 26 steps, one fewer half of the times it would stop on ×10.</summary>
-    public void StartSpin()
+    /// <summary>The slots, in ring order.</summary>
+    public UiImage[] SlotArr = [];
+
+    /// <summary>Each slot's multiplier label.</summary>
+    public UiText[] SlotNumTxtArr = [];
+
+    /// <summary>The marker placed on the current slot.</summary>
+    public SceneObject? Picker;
+
+    /// <summary>The stake, and after the spin the prize.</summary>
+    public UiText? EntryNumTxt;
+    public SceneObject? gemReducedWarning;
+
+    /// <summary>The stake, replaced by the prize when the spin ends.</summary>
+    public int EntryNum;
+
+    /// <summary>The slot the picker is on; kept between offers, so a spin starts where the last stopped.</summary>
+    public int PickerPos = 2;
+    public SceneObject? ClaimBtn;
+    public SceneObject? SpinBtn;
+    public SceneObject? CloseBtn;
+
+    /// <summary>The part of the screen shown while spinning.</summary>
+    public SceneObject? SpinView;
+
+    /// <summary>States "SlotRewardViewDefault" and "SlotRewardViewMove".</summary>
+    public Animator? SlotRewardView;
+
+    /// <summary>The slot multipliers, slot 4 being the rare ×10.</summary>
+    public float[] ParaArr = [3.0f, 1.5f, 2.0f, 1.5f, 10.0f];
+
+    private static bool PlayWithGem => HelperManager.Instance?.PlayWithGem == true;
+
+    /// <summary>Opens the machine with a stake of <paramref name="n"/> gems (already scaled by the host multiplier).</summary>
+    public void InitAndShow(int n)
     {
-        MoveTimes = 22 + Random.Range(0, 4);
-        if ((PickerPos + MoveTimes) % 5 == 4)
+        SpinBtn?.SetActive(true);
+        CloseBtn?.SetActive(true);
+        SpinView?.SetActive(true);
+        ClaimBtn?.SetActive(false);
+        SlotRewardView?.Play("SlotRewardViewDefault");
+
+        EntryNum = n;
+        if (Signals.Instance?.isDoubleRewardPeroid == true)
         {
-            MoveTimes -= Random.Range(0, 1);
+            EntryNum *= 2;
         }
 
-        Log.Info(MoveTimes.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        MovePicker();
+        if (!PlayWithGem)
+        {
+            EntryNum = 0;
+        }
+
+        gemReducedWarning?.SetActive(Signals.Instance?.IsGemReducedVersion == true);
+        ShowEntry();
+        Object.SetActive(true);
+        SetPicker();
     }
 
-    /// <summary>One step of the picker, each a little slower than the last.</summary>
-    public void MovePicker()
+    /// <summary>Puts the picker on the current slot and colours the ring around it.</summary>
+    public void SetPicker()
     {
-        PickerPos = (PickerPos + 1) % 5;
-        MoveTimes--;
-        if (MoveTimes > 0)
+        if (Picker != null && PickerPos < SlotArr.Length)
         {
-            Invoke(nameof(MovePicker), 0.3f - (0.01f * MoveTimes));
+            Picker.Position = SlotArr[PickerPos].Object.Position;
+        }
+
+        for (var i = 0; i < SlotArr.Length; i++)
+        {
+            var picked = i == PickerPos;
+            SlotArr[i].Tint = picked ? PickedSlotTint : SlotTint;
+            if (i < SlotNumTxtArr.Length)
+            {
+                SlotNumTxtArr[i].Color = picked ? PickedLabelColor : LabelColor;
+            }
+        }
+    }
+
+    private void ShowEntry()
+    {
+        if (EntryNumTxt != null)
+        {
+            EntryNumTxt.Text = "x " + EntryNum.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -1,0 +1,99 @@
+using Pinfall.Host;
+using Pinfall.Menus;
+using Pinfall.Platform;
+
+namespace Pinfall.Match;
+
+/// <summary>Creation and first start: the one controller, the frame rate, the level repair, the loading screen.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Levels past this one all need the same experience.</summary>
+    public const int MaxThresholdLevel = Parameters.MAX_LEVEL;
+
+    private Signals? restartSource;
+
+    /// <summary>The experience needed to leave <paramref name="level"/>: 800 at level 1, up to 1600 from level 5 on.</summary>
+    public static int LevelThreshold(int level) => (Math.Min(level, MaxThresholdLevel) * 200) + 600;
+
+    protected override void Awake()
+    {
+        // The game has one scene, so there is no scene load to survive; the duplicate rule still holds.
+        if (instance == null || instance.Object.IsDestroyed || instance.Scene.IsDisposed)
+        {
+            instance = this;
+            Log.Info("game instance null");
+        }
+        else if (instance == this)
+        {
+            Log.Info("game instance have");
+        }
+        else
+        {
+            Log.Info("game instance destroy");
+            Destroy(Object);
+        }
+    }
+
+    protected internal override void Start()
+    {
+        Scene.TargetFrameRate = 90;
+        mFindingView?.Object.SetActive(false);
+        mMenuView?.Object.SetActive(false);
+        mAskLeaveBg?.Object.SetActive(false);
+        RepairLevel();
+        mLoadingView?.Object.SetActive(true);
+        mMenuView?.InitAndShowWithDelay(1.5f);
+
+        restartSource = Signals.Instance;
+        if (restartSource?.NeedsRestart == true)
+        {
+            OnRestartGameSync();
+        }
+        else if (restartSource != null)
+        {
+            restartSource.OnSetRestart += OnRestartGameSync;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (restartSource != null)
+        {
+            restartSource.OnSetRestart -= OnRestartGameSync;
+        }
+
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>
+    /// The host replaced the game save: the player has to restart into it, so the only way on is to quit.
+    /// </summary>
+    public void OnRestartGameSync()
+    {
+        var loc = Localization.Instance;
+        mAlertPopup?.Open(
+            loc?.GetLocalizedString(50) ?? "",
+            loc?.GetLocalizedString(51) ?? "",
+            loc?.GetLocalizedString(52) ?? "",
+            Scene.Quit);
+    }
+
+    /// <summary>
+    /// Settles a result screen that was left before its bar levelled up: experience above the
+    /// threshold becomes one more level and the remainder. At most one level per start.
+    /// </summary>
+    private void RepairLevel()
+    {
+        var exp = Settings.GetInt("NowExp", 0);
+        var level = Settings.GetInt("Level", 1);
+        var threshold = LevelThreshold(level);
+        if (exp > threshold)
+        {
+            Settings.SetInt("Level", level + 1);
+            Settings.SetInt("NowExp", exp % threshold);
+        }
+    }
+}

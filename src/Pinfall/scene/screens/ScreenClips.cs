@@ -1,0 +1,39 @@
+using System.Numerics;
+using Pinfall.Platform;
+
+namespace Pinfall.Scenes.Screens;
+
+/// <summary>
+/// The animation states of the match screens, as clips. Slides drive the anchored position, so they
+/// land in the same place whatever the window's shape; pops and pulses drive the scale.
+/// </summary>
+internal static class ScreenClips
+{
+    /// <summary>Slides an element vertically between two anchored heights.</summary>
+    public static AnimationClip SlideY(UiRect rect, float fromY, float toY, float duration, Ease ease)
+        => new AnimationClip().Fade(fromY, toY, duration, y => rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y), ease);
+
+    /// <summary>Grows from nothing with a little overshoot.</summary>
+    public static AnimationClip PopIn(float duration = 0.35f, string? child = null)
+        => new AnimationClip().Scale(new Vector3(0.01f), Vector3.One, duration, Ease.OutBack, child: child);
+
+    /// <summary>Shrinks away to nothing (a shrunk button cannot be pressed).</summary>
+    public static AnimationClip PopOut(float duration = 0.2f, string? child = null)
+        => new AnimationClip().Scale(Vector3.One, new Vector3(0.01f), duration, Ease.InBack, child: child);
+
+    /// <summary>A slow endless breathing of the scale, for the button the player should press.</summary>
+    public static AnimationClip Pulse(float amount = 0.06f, float period = 1.2f, string? child = null)
+        => new AnimationClip()
+            .Scale(Vector3.One, new Vector3(1f + amount), period / 2, Ease.InOutSine, child: child)
+            .Scale(new Vector3(1f + amount), Vector3.One, period / 2, Ease.InOutSine, at: period / 2, child: child)
+            .Looping();
+
+    /// <summary>Gives <paramref name="target"/> an animator with one state that plays whenever it is shown.</summary>
+    public static Animator PlayOnShow(SceneObject target, string state, AnimationClip clip)
+    {
+        var animator = target.AddComponent<Animator>();
+        animator.AddState(state, clip);
+        animator.DefaultState = state;
+        return animator;
+    }
+}
