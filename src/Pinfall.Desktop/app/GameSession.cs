@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pinfall.Match.Autoplay;
 using Pinfall.Platform;
 using Pinfall.Scenes;
 
@@ -66,6 +67,10 @@ public sealed class GameSession : IDisposable
         var scene = new Scene(services);
         log.Info("seed " + seed);
         GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed });
+        if (options.Autoplay is { } games)
+        {
+            AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);
+        }
         return new GameSession(options, scene, file);
     }
 

@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>Print one JSON line of frame statistics on standard output at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
+    public int? Autoplay { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

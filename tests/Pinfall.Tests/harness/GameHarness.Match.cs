@@ -8,7 +8,7 @@ using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
-using Pinfall.Scenes.Match;
+using Pinfall.Scenes.Screens;
 using Pinfall.Skins;
 using Pinfall.Sound;
 using Pinfall.Ui;
@@ -59,16 +59,15 @@ public sealed class MatchHarness : IDisposable
         Java = bridge.Require<JavaActivity>();
         Emulator = bridge.FindChild("JavaActivityEmulator")!.Require<JavaActivityEmulator>();
         Game = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        BuildScreens(scene);
+        var screens = ScreensBuilder.Build(scene, Game);
+        Menu = screens.Menu;
+        Store = Menu.mStoreBg!;
+        GameBoard = screens.Board;
+        GameFinish = screens.Finish;
+        Slot = screens.Slot;
+        BuildBattleScreens(scene);
         BuildLane(scene);
-        var slots = MatchViews.Build(scene, Game);
-        var captions = new UiText?[45];
-        foreach (var (slot, text) in slots)
-        {
-            captions[slot] = text;
-        }
-
-        Localization.SetSceneSlots(captions, new UiImage?[4]);
+        Localization.SetSceneSlots(screens.CaptionSlots, new UiImage?[4]);
     }
 
     public GameHarness H { get; }
@@ -129,7 +128,7 @@ public sealed class MatchHarness : IDisposable
             }
         }
 
-        H.Advance(1.6);
+        H.Advance(2.9);
     }
 
     /// <summary>A callback from the host, delivered at once.</summary>
@@ -139,14 +138,19 @@ public sealed class MatchHarness : IDisposable
     /// <summary>The menu's play button: through the play gate into a single game (or a battle).</summary>
     public void PressPlay(bool battle = false)
     {
-        Assert.True(Menu.Object.ActiveSelf, "the menu is not open");
-        Assert.True(HelperManager.Instance!.CheckGameHp(), "the play gate refused");
-        Game.Init(battle);
-        Menu.Object.SetActive(false);
+        H.Click(battle ? "BattleBtn" : "PlayBtn");
+        Assert.False(Menu.Object.ActiveSelf, "the play gate refused");
     }
 
-    /// <summary>Taps the start view's start button, as a finger would.</summary>
-    public void PressStart() => H.Click("StartBtn");
+    /// <summary>
+    /// Taps the start view's start button, as a finger would, and takes a second to aim: by then
+    /// the board has redrawn the inning, so the star passes of the roll are kept.
+    /// </summary>
+    public void PressStart()
+    {
+        H.Click("StartBtn");
+        H.Advance(1.05);
+    }
 
     /// <summary>
     /// Plays the roll that is loaded: the ball is shot, its roll ends, and the pins named in
@@ -302,25 +306,16 @@ public sealed class MatchHarness : IDisposable
         Add<SoundManager>(scene, "Sound");
     }
 
-    private void BuildScreens(Scene scene)
+    private void BuildBattleScreens(Scene scene)
     {
-        Store = Add<StoreBg>(scene, "StoreBg");
-        Menu = scene.CreateObject("MenuView").AddComponent(new MenuView { mStoreBg = Store });
-        GameBoard = Add<InningGameBoard>(scene, "InningGameBoard");
-        GameFinish = Add<GameFinishBg>(scene, "GameFinishBg");
-        Slot = Add<SlotRewardCover>(scene, "SlotRewardCover");
-        Game.mMenuView = Menu;
-        Game.mInningGameBoard = GameBoard;
         Game.mInningBattleBoard = Add<InningBattleBoard>(scene, "InningBattleBoard");
         Game.MyBattleTag = Add<BattleTag>(scene, "MyBattleTag");
         Game.YourBattleTag = Add<BattleTag>(scene, "YourBattleTag");
         Game.mFindingView = Add<FindingView>(scene, "FindingView");
-        Game.mLoadingView = Add<LoadingView>(scene, "LoadingView");
         Game.mAskLeaveBg = Add<AskLeaveBg>(scene, "AskLeaveBg");
         Game.mSkinAisle = Add<SkinAisle>(scene, "SkinAisle");
-        Game.mGameFinishBg = GameFinish;
         Game.mBattleFinishBg = Add<BattleFinishBg>(scene, "BattleFinishBg");
-        Game.mSlotRewardCover = Slot;
+        Game.OpponentTurnTxt = scene.CreateObject("OpponentTurnTxt");
         var alert = Add<AlertPopup>(scene, "AlertPopup");
         alert.Object.SetActive(false);
         Game.mAlertPopup = alert;

@@ -91,7 +91,11 @@ public sealed class BattleFlowTests
     {
         var stored = new Dictionary<string, object>
         {
-            ["OpponentName"] = "Mason", ["MyInningNum"] = 2, ["YourInningNum"] = 1, ["MyInningScore0"] = 9, ["MyInningScore1"] = 18,
+            ["OpponentName"] = "Mason",
+            ["MyInningNum"] = 2,
+            ["YourInningNum"] = 1,
+            ["MyInningScore0"] = 9,
+            ["MyInningScore1"] = 18,
         };
         using var m = StartBattle(stored);
         Assert.False(m.Game.IsMyTurn);

@@ -53,15 +53,15 @@ public sealed class SingleGameTests : IDisposable
         m.RollPins(7);
         Assert.Equal("7", m.Game.ScoreStage0Txt!.Text);
         Assert.Equal("Great Shot!", m.Game.GameResultTxt!.Text);
-        Assert.True(m.H.IsShown("GameResultImg1"));
+        Assert.True(m.H.IsShown("GameResult1"));
 
         m.H.Advance(1.8);
-        Assert.False(m.H.IsShown("GameResultImg1"));
+        Assert.False(m.H.IsShown("GameResult1"));
         Assert.Equal(1, m.Game.StageNum);
         m.RollPins(3);
         Assert.Equal("/", m.Game.ScoreStage1Txt!.Text);
         Assert.Equal("Spare!", m.Game.GameResultTxt.Text);
-        Assert.True(m.H.IsShown("GameResultImg4"));
+        Assert.True(m.H.IsShown("GameResult4"));
         Assert.Equal(12, m.Stored("InningScore0"));
     }
 
