@@ -134,7 +134,7 @@ public sealed class StdioHostTransportTests
         }
 
         using var h = Listen(input.ToString(), out var transport);
-        var last = 0;
+        var last = h.Coins.numCoin;
         for (var frame = 0; frame < 1_000_000 && h.Coins.numCoin < 2000; frame++)
         {
             h.Tick();
