@@ -184,12 +184,15 @@ public sealed partial class GameManager
         var height = pin.Position.Y;
         if (height < -0.5f)
         {
-            Log.Info("i " + Decimal(i) + " " + height.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Info("i " + Decimal(i) + " " + Number(height));
             return;
         }
 
         var angles = EulerAngles.ToDegrees(pin.Rotation);
-        Log.Info("i " + Decimal(i) + " " + angles.Z.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            + " : " + angles.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("i " + Decimal(i) + " " + Number(angles.Z) + " : " + Number(angles.X));
     }
+
+    // Minus zero prints as "0", as a reader of the log expects.
+    private static string Number(float value) =>
+        (value == 0f ? 0f : value).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

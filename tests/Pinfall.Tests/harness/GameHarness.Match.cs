@@ -1,0 +1,339 @@
+using System.Numerics;
+using Pinfall.Ball;
+using Pinfall.Boards;
+using Pinfall.Economy;
+using Pinfall.Host;
+using Pinfall.Host.Transport;
+using Pinfall.Match;
+using Pinfall.Menus;
+using Pinfall.Platform;
+using Pinfall.Results;
+using Pinfall.Scenes.Match;
+using Pinfall.Skins;
+using Pinfall.Sound;
+using Pinfall.Ui;
+
+namespace Pinfall.Tests.Harness;
+
+/// <summary>
+/// The game harness with a match in it: the host bridge in stand-alone mode (the emulator answers),
+/// HP, gems, the language, the sounds, the menu with its store, the boards and screens, the lane's
+/// ball and ten pins, and the match controller with its views. A roll is played by placing the
+/// pins where the test wants them, not by hoping the physics obliges.
+/// </summary>
+public sealed class MatchHarness : IDisposable
+{
+    /// <summary>A knocked-down pin lies on its side where it stood.</summary>
+    private static readonly Quaternion Lying = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+
+    /// <param name="host">The emulator's settings; no rewarded video by default.</param>
+    /// <param name="stored">Keys already stored before the game starts (a previous run's).</param>
+    /// <param name="seed">The seed of the game's draws.</param>
+    /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false)
+    {
+        H = new GameHarness(seed);
+        Host = host ?? new HostOptions();
+        foreach (var (key, value) in stored ?? new Dictionary<string, object>())
+        {
+            if (value is string text)
+            {
+                H.Settings.SetString(key, text);
+            }
+            else
+            {
+                H.Settings.SetInt(key, (int)value);
+            }
+        }
+
+        var scene = H.Scene;
+        BuildServices(scene);
+        if (embedded)
+        {
+            Host = Host with { Host = HostConnection.Stdio };
+            Transport = new RecordingHostTransport();
+        }
+
+        var bridge = HostBridge.Build(scene, Host, Transport);
+        Signals = bridge.Require<Signals>();
+        Java = bridge.Require<JavaActivity>();
+        Emulator = bridge.FindChild("JavaActivityEmulator")!.Require<JavaActivityEmulator>();
+        Game = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        BuildScreens(scene);
+        BuildLane(scene);
+        var slots = MatchViews.Build(scene, Game);
+        var captions = new UiText?[45];
+        foreach (var (slot, text) in slots)
+        {
+            captions[slot] = text;
+        }
+
+        Localization.SetSceneSlots(captions, new UiImage?[4]);
+    }
+
+    public GameHarness H { get; }
+
+    public HostOptions Host { get; }
+
+    public Scene Scene => H.Scene;
+
+    public MemorySettings Settings => H.Settings;
+
+    public RecordingLog Log => H.Log;
+
+    public GameManager Game { get; }
+
+    public Signals Signals { get; }
+
+    public JavaActivity Java { get; }
+
+    public JavaActivityEmulator Emulator { get; }
+
+    /// <summary>The recorded host of an embedded run; null when the emulator answers.</summary>
+    public RecordingHostTransport? Transport { get; }
+
+    public Localization Localization { get; private set; } = null!;
+
+    public LifeManager Life { get; private set; } = null!;
+
+    public MenuView Menu { get; private set; } = null!;
+
+    public StoreBg Store { get; private set; } = null!;
+
+    public InningGameBoard GameBoard { get; private set; } = null!;
+
+    public GameFinishBg GameFinish { get; private set; } = null!;
+
+    public SlotRewardCover Slot { get; private set; } = null!;
+
+    public BowlingBall Ball { get; private set; } = null!;
+
+    public RandomPin[] Pins { get; private set; } = [];
+
+    /// <summary>The inning records the host was sent, in order (stand-alone mode logs them).</summary>
+    public IEnumerable<string> GameRecords =>
+        Log.Lines.Where(l => l.StartsWith("addGameRecord", StringComparison.Ordinal)).Select(l => l["addGameRecord".Length..]);
+
+    /// <summary>
+    /// The first frames: the opening callbacks arrive (sent here in an embedded run, as a host
+    /// with full HP would), and the menu opens 1.5 s after start.
+    /// </summary>
+    public void Boot()
+    {
+        if (Transport != null)
+        {
+            H.Step();
+            foreach (var (name, arg) in new[] { ("setGems", "0"), ("setCountry", "US"), ("setMaxHp", "10"), ("setRefillPeriod", "60"), ("hpNumSync", "10"), ("hpTimeSync", "-1") })
+            {
+                Transport.Callback(name, arg);
+            }
+        }
+
+        H.Advance(1.6);
+    }
+
+    /// <summary>A callback from the host, delivered at once.</summary>
+    public void HostSays(string callback, string arg = "") =>
+        Assert.True(TraloFunctionCaller.Instance!.Receive(callback, arg), callback);
+
+    /// <summary>The menu's play button: through the play gate into a single game (or a battle).</summary>
+    public void PressPlay(bool battle = false)
+    {
+        Assert.True(Menu.Object.ActiveSelf, "the menu is not open");
+        Assert.True(HelperManager.Instance!.CheckGameHp(), "the play gate refused");
+        Game.Init(battle);
+        Menu.Object.SetActive(false);
+    }
+
+    /// <summary>Taps the start view's start button, as a finger would.</summary>
+    public void PressStart() => H.Click("StartBtn");
+
+    /// <summary>
+    /// Plays the roll that is loaded: the ball is shot, its roll ends, and the pins named in
+    /// <paramref name="down"/> lie on their sides before the check (pins parked by the first roll
+    /// stay parked). Then runs until the check has scored the roll.
+    /// </summary>
+    public void Roll(bool gutter = false, params int[] down) => Roll(gutter, 0, down);
+
+    /// <summary>As <see cref="Roll(bool, int[])"/>, the ball also passing <paramref name="stars"/> star targets.</summary>
+    public void Roll(bool gutter, int stars, params int[] down)
+    {
+        Assert.True(Ball.AllowTouch, "no roll is loaded for the player");
+        ShootBall();
+        Ball.IsGutter = gutter;
+        var starKey = "InningHasStar" + Game.InningNum;
+        Settings.SetInt(starKey, Settings.GetInt(starKey, 0) + stars);
+        PlacePins(down);
+        Game.CheckPinsWithDelay();
+        H.Advance(2.25);
+    }
+
+    /// <summary>A roll that knocks down pins 0 to n - 1 of those still standing.</summary>
+    public void RollPins(int count, bool gutter = false)
+    {
+        var standing = Enumerable.Range(0, 10).Where(i => Game.PinStand[i]).Take(count).ToArray();
+        Roll(gutter, standing);
+    }
+
+    /// <summary>The opponent's roll in a battle: its automatic shot, then the pins as placed.</summary>
+    public void OpponentRoll(int count)
+    {
+        Assert.True(Game.IsBattle && !Game.IsMyTurn, "it is not the opponent's roll");
+        Game.NextSkin();
+        Game.SetPinsKinematic();
+        Ball.IsGutter = false;
+        PlacePins(Enumerable.Range(0, 10).Where(i => Game.PinStand[i]).Take(count));
+        Game.CheckPinsWithDelay();
+        H.Advance(2.25);
+    }
+
+    /// <summary>One opponent's inning, from its first roll to the next side's turn.</summary>
+    public void OpponentInning(int first, int second = 0)
+    {
+        OpponentRoll(first);
+        if (first < 10)
+        {
+            H.Advance(1.8);
+            OpponentRoll(second);
+        }
+
+        H.Advance(1.9);
+    }
+
+    /// <summary>What the ball does when it is shot: it hands the roll to the pins and the skin rotation.</summary>
+    public void ShootBall()
+    {
+        Game.CancelInvokeShowFinger();
+        Ball.AllowTouch = false;
+        Game.NextSkin();
+        Game.SetPinsKinematic();
+    }
+
+    /// <summary>Stands every pin at home, upright, except those in <paramref name="down"/>, which lie there.</summary>
+    public void PlacePins(IEnumerable<int> down)
+    {
+        var fallen = down.ToHashSet();
+        for (var i = 0; i < 10; i++)
+        {
+            var pin = Pins[i].Object;
+            if (pin.Position.Y < -0.5f)
+            {
+                continue;
+            }
+
+            pin.SetPositionAndRotation(Game.PinPosArr[i], fallen.Contains(i) ? Lying : Quaternion.Identity);
+        }
+    }
+
+    /// <summary>Plays one inning from the start view: a strike, or two rolls of the given pins.</summary>
+    public void PlayInning(int first, int second = 0)
+    {
+        PressStart();
+        RollPins(first);
+        if (first < 10)
+        {
+            H.Advance(1.8);
+            RollPins(second);
+        }
+
+        H.Advance(1.9);
+    }
+
+    public int Stored(string key, int fallback = -99) => Settings.GetInt(key, fallback);
+
+    /// <summary>The keys of a match and the player as they are stored now, to start another run with.</summary>
+    public Dictionary<string, object> StoredMatch()
+    {
+        var keys = new List<string>
+        {
+            "InningNum", "MyInningNum", "YourInningNum", "strikeCombo", "oldStrikeCombo", "DisableRollBack",
+            "Level", "NowExp", "NowSkin", "OppoPhotoNum",
+        };
+        foreach (var prefix in new[] { "InningScore", "InningHasStar", "MyInningScore", "MyInningHasStar", "YourInningScore", "YourInningHasStar" })
+        {
+            keys.AddRange(Enumerable.Range(0, 5).Select(i => prefix + i));
+        }
+
+        var copy = keys.Where(Settings.HasKey).ToDictionary(k => k, k => (object)Settings.GetInt(k, 0));
+        foreach (var key in new[] { "OpponentName", "UsedSkinList", "UserName" })
+        {
+            if (Settings.HasKey(key))
+            {
+                copy[key] = Settings.GetString(key, "");
+            }
+        }
+
+        return copy;
+    }
+
+    public void Dispose()
+    {
+        H.Dispose();
+        if (GameManager.instance == Game)
+        {
+            GameManager.instance = null;
+        }
+    }
+
+    private static T Add<T>(Scene scene, string name, SceneObject? parent = null)
+        where T : Component, new() => scene.CreateObject(name, parent).AddComponent<T>();
+
+    private void BuildServices(Scene scene)
+    {
+        var bar = scene.CreateObject("HpBar");
+        Life = bar.AddComponent(new LifeManager { hpBar = bar, txNumLife = Add<UiText>(scene, "HpText", bar) });
+        Add<CoinManager>(scene, "Coins");
+        var label = scene.CreateObject("CoinLabel");
+        label.SetActive(false);
+        label.AddComponent<CoinGetBehavior>();
+        label.AddComponent<UiText>();
+        scene.CreateObject("GameSystem").AddComponent(new GameSystemExample
+        {
+            coinPanelTransform = scene.CreateObject("GemCounter"),
+            gameCanvas = scene.CreateObject("LabelCanvas"),
+            coinLabelTemplateEn = label,
+            coinLabelTemplateJp = label,
+        });
+        Localization = Add<Localization>(scene, "Localization");
+        var dialogs = scene.CreateObject("Dialogs");
+        dialogs.AddComponent<DialogManager>();
+        scene.CreateObject("NoHpDialog", dialogs).SetActive(false);
+        scene.CreateObject("NoHpVideoDialog", dialogs).SetActive(false);
+        Add<SoundManager>(scene, "Sound");
+    }
+
+    private void BuildScreens(Scene scene)
+    {
+        Store = Add<StoreBg>(scene, "StoreBg");
+        Menu = scene.CreateObject("MenuView").AddComponent(new MenuView { mStoreBg = Store });
+        GameBoard = Add<InningGameBoard>(scene, "InningGameBoard");
+        GameFinish = Add<GameFinishBg>(scene, "GameFinishBg");
+        Slot = Add<SlotRewardCover>(scene, "SlotRewardCover");
+        Game.mMenuView = Menu;
+        Game.mInningGameBoard = GameBoard;
+        Game.mInningBattleBoard = Add<InningBattleBoard>(scene, "InningBattleBoard");
+        Game.MyBattleTag = Add<BattleTag>(scene, "MyBattleTag");
+        Game.YourBattleTag = Add<BattleTag>(scene, "YourBattleTag");
+        Game.mFindingView = Add<FindingView>(scene, "FindingView");
+        Game.mLoadingView = Add<LoadingView>(scene, "LoadingView");
+        Game.mAskLeaveBg = Add<AskLeaveBg>(scene, "AskLeaveBg");
+        Game.mSkinAisle = Add<SkinAisle>(scene, "SkinAisle");
+        Game.mGameFinishBg = GameFinish;
+        Game.mBattleFinishBg = Add<BattleFinishBg>(scene, "BattleFinishBg");
+        Game.mSlotRewardCover = Slot;
+        var alert = Add<AlertPopup>(scene, "AlertPopup");
+        alert.Object.SetActive(false);
+        Game.mAlertPopup = alert;
+    }
+
+    private void BuildLane(Scene scene)
+    {
+        var camera = scene.CreateObject("LaneCamera");
+        camera.Position = new Vector3(0f, 6f, 14f);
+        Ball = scene.CreateObject("Ball").AddComponent(new BowlingBall { mCamera = camera.AddComponent<Camera>() });
+        Ball.Object.Position = new Vector3(0f, 0.55f, 6f);
+        Pins = [.. Enumerable.Range(0, 10).Select(i => Add<RandomPin>(scene, "Pin" + i))];
+        Game.PinArr = Pins;
+        Game.mBall = Ball;
+    }
+}
