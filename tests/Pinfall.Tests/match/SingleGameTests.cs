@@ -47,6 +47,34 @@ public sealed class SingleGameTests : IDisposable
     }
 
     [Fact]
+    public void TheResultScreenAwardsTheGameAndItsNextButtonStartsAnother()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            m.PlayInning(9, 1);
+        }
+
+        m.PressStart();
+        m.Roll(false, 3, [.. Enumerable.Range(0, 10)]);
+        Assert.Equal("1\n69", m.GameRecords.Last());
+
+        // The board totals, the three stars fly into it, and the result screen rates 69 with one ball.
+        m.H.Advance(6);
+        Assert.Equal(69, m.GameFinish.TotalScore);
+        Assert.Equal(1, m.GameFinish.rbNum);
+        Assert.Contains("GetCoin 200", m.Log.Lines);
+        Assert.Equal(200, m.Stored("NowExp"));
+
+        m.H.Click("FinishNextBtn");
+        Assert.False(m.GameFinish.Object.ActiveSelf);
+        Assert.True(m.H.IsShown("StartView"));
+        Assert.Equal(0, m.Game.InningNum);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(-1, m.Stored("InningScore" + i)));
+        m.PlayInning(10);
+        Assert.Equal(18, m.Stored("InningScore0"));
+    }
+
+    [Fact]
     public void EachRollShowsItsStageTextsMessageAndPicture()
     {
         m.PressStart();
