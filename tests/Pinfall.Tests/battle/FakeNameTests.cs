@@ -61,7 +61,7 @@ public sealed partial class FakeNameTests
     public void Without_a_language_given_the_language_service_decides(int language)
     {
         using var stage = new BattleStage();
-        stage.Match.Localization.setLanguage(language);
+        Pinfall.Menus.Localization.Instance!.setLanguage(language);
         var table = language == 0 ? FakeName.CandidateEnNames : FakeName.CandidateJPNames;
 
         for (var i = 0; i < 50; i++)
