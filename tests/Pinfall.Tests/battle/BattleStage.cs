@@ -56,10 +56,49 @@ internal sealed class BattleStage : IDisposable
     /// <summary>The menu's battle button, through the play gate: a battle starts or resumes.</summary>
     public void StartBattle() => Match.PressPlay(battle: true);
 
+    /// <summary>Runs until the finding screen has hidden itself, 6.4 s after it opened.</summary>
+    public void WaitForOpponent() => Game.Advance(6.5);
+
+    /// <summary>
+    /// One inning of the player from the start view, the ball passing <paramref name="stars"/> star
+    /// targets on its first roll, counted as the targets count them: after the board's refresh that
+    /// follows the loading of the inning.
+    /// </summary>
+    public void PlayInning(int first, int second = 0, int stars = 0)
+    {
+        Match.PressStart();
+        Game.Advance(1.1);
+        AddStars("My", stars);
+        Match.RollPins(first);
+        if (first < 10)
+        {
+            Game.Advance(1.8);
+            Match.RollPins(second);
+        }
+
+        Game.Advance(1.9);
+    }
+
+    /// <summary>One inning of the opponent, which is loaded by then, with its star passes.</summary>
+    public void OpponentInning(int first, int second = 0, int stars = 0)
+    {
+        Game.Advance(1.1);
+        AddStars("Your", stars);
+        Match.OpponentInning(first, second);
+    }
+
+    public string TagScore(bool mine) => (mine ? Screens.Board.MyTagScoreTxt : Screens.Board.YourTagScoreTxt)!.Text;
+
     /// <summary>As the result screen sees a play through the gate: it earns.</summary>
     public void PassPlayGate() => Assert.True(HelperManager.Instance!.CheckGameHp());
 
     public void Dispose() => Match.Dispose();
+
+    private void AddStars(string side, int stars)
+    {
+        var key = side + "InningHasStar" + Manager.InningNum;
+        Settings.SetInt(key, Settings.GetInt(key, 0) + stars);
+    }
 
     private void DestroyNow(SceneObject? obj)
     {
