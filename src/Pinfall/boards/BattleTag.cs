@@ -8,8 +8,8 @@ namespace Pinfall.Boards;
 /// </summary>
 public sealed class BattleTag : Component
 {
-    public UiText UsernameTxt = null!;
-    public UiImage ProfileImg = null!;
+    public UiText? UsernameTxt;
+    public UiImage? ProfileImg;
 
     /// <summary>True for the player's tag, false for the opponent's (a scene value).</summary>
     public bool IsMyTag;
@@ -19,13 +19,13 @@ public sealed class BattleTag : Component
     {
         if (IsMyTag)
         {
-            UsernameTxt.Text = Settings.GetString("UserName", "UserName");
-            ProfileImg.Picture = ProfilePictures.At(Settings.GetInt("PhotoNum", 0));
+            UsernameTxt?.Text = Settings.GetString("UserName", "UserName");
+            ProfileImg?.Picture = ProfilePictures.At(Settings.GetInt("PhotoNum", 0));
         }
         else
         {
-            UsernameTxt.Text = Settings.GetString("OpponentName", "Mike123");
-            ProfileImg.Picture = ProfilePictures.At(Settings.GetInt("OppoPhotoNum", 0));
+            UsernameTxt?.Text = Settings.GetString("OpponentName", "Mike123");
+            ProfileImg?.Picture = ProfilePictures.At(Settings.GetInt("OppoPhotoNum", 0));
         }
     }
 }

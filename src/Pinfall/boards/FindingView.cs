@@ -18,12 +18,12 @@ public sealed class FindingView : Component
 
     public const long VibrateMilliseconds = 140;
 
-    public UiText UserNameTxt = null!;
-    public UiText OppoNameTxt = null!;
-    public UiText UserLevelTxt = null!;
-    public UiText OppoLevelTxt = null!;
-    public UiImage UserProfileImg = null!;
-    public UiImage OppoProfileImg = null!;
+    public UiText? UserNameTxt;
+    public UiText? OppoNameTxt;
+    public UiText? UserLevelTxt;
+    public UiText? OppoLevelTxt;
+    public UiImage? UserProfileImg;
+    public UiImage? OppoProfileImg;
 
     /// <summary>Raised when the opponent is found, for the screen's reveal.</summary>
     public event Action? Found;
@@ -46,13 +46,14 @@ public sealed class FindingView : Component
 
         var caption = Localization.Instance?.GetLocalizedString(16) ?? "";
         var level = Settings.GetInt("Level", 1);
-        UserNameTxt.Text = Settings.GetString("UserName", "UserName");
-        UserProfileImg.Picture = ProfilePictures.At(Settings.GetInt("PhotoNum", 0));
-        UserLevelTxt.Text = caption + " " + level;
+        UserNameTxt?.Text = Settings.GetString("UserName", "UserName");
+        UserProfileImg?.Picture = ProfilePictures.At(Settings.GetInt("PhotoNum", 0));
+        UserLevelTxt?.Text = caption + " " + level;
 
-        OppoNameTxt.Text = Settings.GetString("OpponentName", "Mike123");
-        OppoProfileImg.Picture = ProfilePictures.At(Settings.GetInt("OppoPhotoNum", 0));
-        OppoLevelTxt.Text = caption + " " + OpponentLevel(level, Random.Range(0, 2));
+        OppoNameTxt?.Text = Settings.GetString("OpponentName", "Mike123");
+        OppoProfileImg?.Picture = ProfilePictures.At(Settings.GetInt("OppoPhotoNum", 0));
+        var opponentLevel = OpponentLevel(level, Random.Range(0, 2));
+        OppoLevelTxt?.Text = caption + " " + opponentLevel;
 
         Invoke(nameof(FoundVibrate), FoundSeconds);
         Invoke(nameof(Hide), HideSeconds);

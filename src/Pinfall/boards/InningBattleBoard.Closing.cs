@@ -19,8 +19,8 @@ public sealed partial class InningBattleBoard
 
     public void ShowTotal()
     {
-        MyTotalScoreTxt.Text = MyTotalScore.ToString();
-        YourTotalScoreTxt.Text = YourTotalScore.ToString();
+        MyTotalScoreTxt?.Text = MyTotalScore.ToString();
+        YourTotalScoreTxt?.Text = YourTotalScore.ToString();
         Invoke(nameof(AddStarBonus), 0.5f);
     }
 
@@ -37,14 +37,14 @@ public sealed partial class InningBattleBoard
     public void AddMyTotalOne()
     {
         MyTotalScore++;
-        MyTotalScoreTxt.Text = MyTotalScore.ToString();
+        MyTotalScoreTxt?.Text = MyTotalScore.ToString();
     }
 
     /// <summary>An arriving star of the opponent's rows.</summary>
     public void AddYourTotalOne()
     {
         YourTotalScore++;
-        YourTotalScoreTxt.Text = YourTotalScore.ToString();
+        YourTotalScoreTxt?.Text = YourTotalScore.ToString();
     }
 
     /// <summary>Hands the result to the battle finish screen; a tie is the player's win.</summary>
@@ -60,10 +60,15 @@ public sealed partial class InningBattleBoard
         Object.GetComponent<Animator>()?.Play("InningBoardFloat");
     }
 
-    private static float SendStars(StarSet[] rows, bool isMine, SceneObject destination, float x)
+    private static float SendStars(StarSet?[] rows, bool isMine, SceneObject? destination, float x)
     {
         foreach (var row in rows)
         {
+            if (row == null)
+            {
+                continue;
+            }
+
             foreach (var star in row.StarArr)
             {
                 star.IsMine = isMine;

@@ -21,10 +21,10 @@ public sealed partial class InningGameBoard
     public void AddStarBonus()
     {
         var x = 0f;
-        for (var i = 0; i < InningCount; i++)
+        for (var i = 0; i < StarSetArr.Length; i++)
         {
             var stars = StarSetArr[i].StarArr;
-            for (var k = 0; k < 3; k++)
+            for (var k = 0; k < Math.Min(3, stars.Length); k++)
             {
                 var star = stars[k];
                 if (!star.IsShow)

@@ -6,7 +6,8 @@ namespace Pinfall.Boards;
 /// The score board of a single game: one score cell and one star row for each of the five innings,
 /// and a total cell. It keeps no score of its own; every refresh redraws it from the inning records
 /// in stored settings. After the fifth inning it runs the closing sequence (InningGameBoard.Closing.cs).
-/// The board's animator plays "InningBoardShow", "InningBoardHide" and "InningBoardFloat".
+/// The board's animator plays "InningBoardShow", "InningBoardHide" and "InningBoardFloat". A board
+/// laid out with fewer cells or rows than innings still keeps the records straight.
 /// </summary>
 public sealed partial class InningGameBoard : Component
 {
@@ -40,7 +41,11 @@ public sealed partial class InningGameBoard : Component
         for (var i = 0; i < InningCount; i++)
         {
             var score = Settings.GetInt(ScoreKey(i), -1);
-            InningScoreTxtArr[i].Text = score < 0 ? "" : score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (i < InningScoreTxtArr.Length)
+            {
+                InningScoreTxtArr[i].Text = score < 0 ? "" : score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
             if (TotalScoreTxt != null)
             {
                 TotalScoreTxt.Text = "";
@@ -52,7 +57,10 @@ public sealed partial class InningGameBoard : Component
                 Settings.SetInt(StarKey(i), 0);
             }
 
-            StarSetArr[i].SetStarNum(Settings.GetInt(StarKey(i), 0));
+            if (i < StarSetArr.Length)
+            {
+                StarSetArr[i].SetStarNum(Settings.GetInt(StarKey(i), 0));
+            }
         }
     }
 

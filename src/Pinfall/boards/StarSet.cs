@@ -17,7 +17,7 @@ public sealed class StarSet : Component
     {
         Log.Info("SetStarNum " + n);
         StarNum = n;
-        for (var k = 0; k < 3; k++)
+        for (var k = 0; k < Math.Min(3, StarArr.Length); k++)
         {
             var star = StarArr[k];
             star.SetIsShow(k <= n - 1);

@@ -29,9 +29,7 @@ public sealed partial class BattleFinishBg
     /// </summary>
     public void ClickAdBtn()
     {
-        AdBtnGemImg.Object.SetActive(false);
-        AdBtnTxt.Object.SetActive(false);
-        CloseBtnTxt.Object.SetActive(true);
+        ShowCaptions(offerVideo: false);
         if (!hasWatchedRV && HasRewardedVideo)
         {
             hasWatchedRV = true;

@@ -14,24 +14,24 @@ namespace Pinfall.Results;
 /// </summary>
 public sealed partial class BattleFinishBg : Component
 {
-    public SceneObject WinImg = null!;
-    public SceneObject LoseImg = null!;
-    public UiText WinnerNameTxt = null!;
-    public SceneObject WinnerBorder = null!;
-    public UiImage WinnerProfileImg = null!;
-    public UiText ExpNumTxt = null!;
-    public UiText GemNumTxt = null!;
-    public SceneObject gemReducedWarning = null!;
-    public UiText LevelTitle = null!;
-    public LevelBar mLevelBar = null!;
+    public SceneObject? WinImg;
+    public SceneObject? LoseImg;
+    public UiText? WinnerNameTxt;
+    public SceneObject? WinnerBorder;
+    public UiImage? WinnerProfileImg;
+    public UiText? ExpNumTxt;
+    public UiText? GemNumTxt;
+    public SceneObject? gemReducedWarning;
+    public UiText? LevelTitle;
+    public LevelBar? mLevelBar;
     public int NowLevel;
-    public SceneObject LevelUpBg = null!;
-    public SceneObject CloseBtn = null!;
-    public SceneObject NextBtn = null!;
-    public SceneObject AdBtn = null!;
-    public UiText AdBtnTxt = null!;
-    public UiText CloseBtnTxt = null!;
-    public UiImage AdBtnGemImg = null!;
+    public SceneObject? LevelUpBg;
+    public SceneObject? CloseBtn;
+    public SceneObject? NextBtn;
+    public SceneObject? AdBtn;
+    public UiText? AdBtnTxt;
+    public UiText? CloseBtnTxt;
+    public UiImage? AdBtnGemImg;
     private bool hasWatchedRV;
     public int expNum;
 
@@ -55,27 +55,28 @@ public sealed partial class BattleFinishBg : Component
     /// <summary>Prepares the screen: blank figures, the bar at the stored experience, no buttons.</summary>
     public void Init()
     {
-        ExpNumTxt.Text = "--";
-        GemNumTxt.Text = "--";
-        gemReducedWarning.SetActive(false);
+        ExpNumTxt?.Text = "--";
+        GemNumTxt?.Text = "--";
+        gemReducedWarning?.SetActive(false);
 
         NowLevel = Settings.GetInt("Level", 1);
-        LevelTitle.Text = LevelCaption(NowLevel);
-        mLevelBar.MaxExp = (Math.Min(NowLevel, 5) * 200) + 600;
-        mLevelBar.NowExp = mLevelBar.DesExp = Settings.GetInt("NowExp", 0);
-        mLevelBar.ResetUi();
+        LevelTitle?.Text = LevelCaption(NowLevel);
+        if (mLevelBar != null)
+        {
+            mLevelBar.MaxExp = (Math.Min(NowLevel, 5) * 200) + 600;
+            mLevelBar.NowExp = mLevelBar.DesExp = Settings.GetInt("NowExp", 0);
+            mLevelBar.ResetUi();
+        }
 
-        CloseBtn.SetActive(false);
-        NextBtn.SetActive(false);
-        AdBtn.SetActive(false);
+        CloseBtn?.SetActive(false);
+        NextBtn?.SetActive(false);
+        AdBtn?.SetActive(false);
 
         var video = HasRewardedVideo;
         Log.Info("Signals hasRewardedVideo " + (video ? "True" : "False"));
-        AdBtnGemImg.Object.SetActive(video);
-        AdBtnTxt.Object.SetActive(video);
-        CloseBtnTxt.Object.SetActive(!video);
+        ShowCaptions(video);
         hasWatchedRV = false;
-        LevelUpBg.SetActive(false);
+        LevelUpBg?.SetActive(false);
     }
 
     /// <summary>Shows the result of a battle the player won (a tie counts) or lost.</summary>
@@ -94,13 +95,13 @@ public sealed partial class BattleFinishBg : Component
         }
 
         // Stored before any reveal, so leaving early loses nothing.
-        Settings.SetInt("NowExp", mLevelBar.DesExp + expNum);
+        Settings.SetInt("NowExp", (mLevelBar?.DesExp ?? Settings.GetInt("NowExp", 0)) + expNum);
 
-        WinImg.SetActive(isMeWin);
-        WinnerBorder.SetActive(isMeWin);
-        LoseImg.SetActive(!isMeWin);
-        WinnerNameTxt.Text = Settings.GetString("UserName", "UserName");
-        WinnerProfileImg.Picture = ProfilePictures.At(Settings.GetInt("PhotoNum", 0));
+        WinImg?.SetActive(isMeWin);
+        WinnerBorder?.SetActive(isMeWin);
+        LoseImg?.SetActive(!isMeWin);
+        WinnerNameTxt?.Text = Settings.GetString("UserName", "UserName");
+        WinnerProfileImg?.Picture = ProfilePictures.At(Settings.GetInt("PhotoNum", 0));
         if (isMeWin)
         {
             SoundManager.instance?.Play("BattleWin");
@@ -112,32 +113,40 @@ public sealed partial class BattleFinishBg : Component
         Invoke(nameof(ShowBtns), 2.0f);
     }
 
-    public void SetExpNumTxt() => ExpNumTxt.Text = "+ " + expNum;
+    public void SetExpNumTxt() => ExpNumTxt?.Text = "+ " + expNum;
 
     public void SetGemNumTxt()
     {
-        GemNumTxt.Text = "+ " + gemNum;
-        gemReducedWarning.SetActive(Signals.Instance?.IsGemReducedVersion == true);
+        GemNumTxt?.Text = "+ " + gemNum;
+        gemReducedWarning?.SetActive(Signals.Instance?.IsGemReducedVersion == true);
         GameSystemExample.Instance?.GetCoin(gemNum, true, true);
     }
 
-    public void SetLevelBar() => mLevelBar.DesExp = Settings.GetInt("NowExp", 0);
+    public void SetLevelBar() => mLevelBar?.DesExp = Settings.GetInt("NowExp", 0);
 
     public void ShowBtns()
     {
-        CloseBtn.SetActive(true);
-        NextBtn.SetActive(true);
-        AdBtn.SetActive(true);
+        CloseBtn?.SetActive(true);
+        NextBtn?.SetActive(true);
+        AdBtn?.SetActive(true);
     }
 
     /// <summary>Called by the experience bar on a level-up during a battle.</summary>
     public void ShowLevelUpBg()
     {
-        LevelUpBg.SetActive(true);
+        LevelUpBg?.SetActive(true);
         Invoke(nameof(HideLevelUpBg), 2f);
     }
 
-    public void HideLevelUpBg() => LevelUpBg.SetActive(false);
+    public void HideLevelUpBg() => LevelUpBg?.SetActive(false);
+
+    /// <summary>The ad button offers gems for a video, or reads as a close button.</summary>
+    private void ShowCaptions(bool offerVideo)
+    {
+        AdBtnGemImg?.Object.SetActive(offerVideo);
+        AdBtnTxt?.Object.SetActive(offerVideo);
+        CloseBtnTxt?.Object.SetActive(!offerVideo);
+    }
 
     private static bool HasRewardedVideo => Signals.Instance?.hasRewardedVideo == true;
 

@@ -6,6 +6,13 @@ public sealed class BattleFinishBgTests : IDisposable
 {
     private readonly BattleStage stage = new();
 
+    public BattleFinishBgTests()
+    {
+        // A battle under way against a known opponent, so no finding screen covers the result.
+        stage.Settings.SetString("OpponentName", "Ava");
+        stage.StartBattle();
+    }
+
     private BattleFinishBg Finish => stage.Screens.FinishBg;
 
     [Theory]
@@ -37,22 +44,22 @@ public sealed class BattleFinishBgTests : IDisposable
         Finish.StartActivate(won);
 
         Assert.Equal(300 + exp, stage.Settings.GetInt("NowExp", 0));
-        Assert.Equal("Level 2", Finish.LevelTitle.Text);
-        Assert.Equal(1000, Finish.mLevelBar.MaxExp);
-        Assert.Equal("--", Finish.ExpNumTxt.Text);
+        Assert.Equal("Level 2", Finish.LevelTitle!.Text);
+        Assert.Equal(1000, Finish.mLevelBar!.MaxExp);
+        Assert.Equal("--", Finish.ExpNumTxt!.Text);
         stage.Game.Advance(0.51);
-        Assert.Equal("+ " + exp, Finish.ExpNumTxt.Text);
-        Assert.Equal("--", Finish.GemNumTxt.Text);
+        Assert.Equal("+ " + exp, Finish.ExpNumTxt!.Text);
+        Assert.Equal("--", Finish.GemNumTxt!.Text);
         stage.Game.Advance(0.5);
-        Assert.Equal("+ " + gems, Finish.GemNumTxt.Text);
-        Assert.Equal(multiplier != 1f, Finish.gemReducedWarning.ActiveSelf);
+        Assert.Equal("+ " + gems, Finish.GemNumTxt!.Text);
+        Assert.Equal(multiplier != 1f, Finish.gemReducedWarning!.ActiveSelf);
         Assert.True(stage.Game.Log.Contains("GetCoin " + gems));
-        Assert.Equal(300, Finish.mLevelBar.DesExp);
+        Assert.Equal(300, Finish.mLevelBar!.DesExp);
         stage.Game.Advance(0.5);
-        Assert.Equal(300 + exp, Finish.mLevelBar.DesExp);
-        Assert.False(Finish.NextBtn.ActiveSelf);
+        Assert.Equal(300 + exp, Finish.mLevelBar!.DesExp);
+        Assert.False(Finish.NextBtn!.ActiveSelf);
         stage.Game.Advance(0.5);
-        Assert.True(Finish.NextBtn.ActiveSelf && Finish.CloseBtn.ActiveSelf && Finish.AdBtn.ActiveSelf);
+        Assert.True(Finish.NextBtn!.ActiveSelf && Finish.CloseBtn!.ActiveSelf && Finish.AdBtn!.ActiveSelf);
     }
 
     [Theory]
@@ -66,11 +73,11 @@ public sealed class BattleFinishBgTests : IDisposable
 
         Finish.StartActivate(won);
 
-        Assert.Equal(won, Finish.WinImg.ActiveSelf);
-        Assert.Equal(won, Finish.WinnerBorder.ActiveSelf);
-        Assert.Equal(!won, Finish.LoseImg.ActiveSelf);
-        Assert.Equal("Kai", Finish.WinnerNameTxt.Text);
-        Assert.Equal(BattleStage.Faces[2], Finish.WinnerProfileImg.Picture);
+        Assert.Equal(won, Finish.WinImg!.ActiveSelf);
+        Assert.Equal(won, Finish.WinnerBorder!.ActiveSelf);
+        Assert.Equal(!won, Finish.LoseImg!.ActiveSelf);
+        Assert.Equal("Kai", Finish.WinnerNameTxt!.Text);
+        Assert.Equal(stage.Face(2), Finish.WinnerProfileImg!.Picture);
         Assert.Equal(won, stage.Game.Audio.PlayedOnce.Contains("BattleWin"));
     }
 
@@ -81,50 +88,71 @@ public sealed class BattleFinishBgTests : IDisposable
         Finish.StartActivate(true);
         stage.Game.Advance(2.1);
 
-        Assert.False(Finish.AdBtnTxt.Object.ActiveSelf);
-        Assert.False(Finish.AdBtnGemImg.Object.ActiveSelf);
-        Assert.True(Finish.CloseBtnTxt.Object.ActiveSelf);
+        Assert.False(Finish.AdBtnTxt!.Object.ActiveSelf);
+        Assert.False(Finish.AdBtnGemImg!.Object.ActiveSelf);
+        Assert.True(Finish.CloseBtnTxt!.Object.ActiveSelf);
         stage.Game.Click("AdBtn");
 
-        Assert.True(stage.Menu.Object.ActiveSelf);
+        Assert.True(stage.Match.Menu.Object.ActiveSelf);
         Assert.True(stage.Game.Log.Contains("Invite to rating"));
         Assert.DoesNotContain(stage.Game.Log.Lines, l => l.StartsWith("showRewardedVideoWithType", StringComparison.Ordinal));
         Assert.Contains("ButtonClick", stage.Game.Audio.PlayedOnce);
     }
 
     [Fact]
-    public void With_a_video_the_first_press_asks_for_it_and_the_second_goes_to_the_menu()
+    public void With_a_video_the_first_press_asks_for_it_which_pays_the_gems_again_and_the_second_goes_to_the_menu()
     {
         stage.Signals.setRewardedVideo(true);
+        Finish.TotalScore = 40;
         Finish.StartActivate(false);
         stage.Game.Advance(2.1);
-        Assert.True(Finish.AdBtnGemImg.Object.ActiveSelf);
-        Assert.False(Finish.CloseBtnTxt.Object.ActiveSelf);
+        Assert.True(Finish.AdBtnGemImg!.Object.ActiveSelf);
+        Assert.False(Finish.CloseBtnTxt!.Object.ActiveSelf);
+        Assert.Single(stage.Game.Log.Lines, "GetCoin 100");
 
         stage.Game.Click("AdBtn");
         Assert.Equal("BattleFinish", stage.Manager.RvForWhat);
-        Assert.True(stage.Game.Log.Contains("showRewardedVideoWithType 47"));
-        Assert.False(stage.Menu.Object.ActiveSelf);
+        Assert.Contains("ShowRewardedVideo: 47", stage.Game.Log.Lines);
+        Assert.False(stage.Match.Menu.Object.ActiveSelf);
         Assert.True(Finish.CloseBtnTxt.Object.ActiveSelf);
         Assert.False(Finish.AdBtnGemImg.Object.ActiveSelf);
 
+        // The host reports the video watched: the same gems once more.
+        stage.Game.Advance(0.6);
+        Assert.Equal(2, stage.Game.Log.Lines.Count(l => l == "GetCoin 100"));
+
         stage.Game.Click("AdBtn");
-        Assert.True(stage.Menu.Object.ActiveSelf);
+        Assert.True(stage.Match.Menu.Object.ActiveSelf);
         Assert.True(stage.Game.Log.Contains("Invite to rating"));
+        Assert.Equal(1, stage.Game.Log.Lines.Count(l => l == "ShowRewardedVideo: 47"));
     }
 
     [Fact]
-    public void Next_starts_another_battle_and_close_opens_the_menu()
+    public void Next_starts_another_battle()
+    {
+        stage.Settings.SetString("OpponentName", "NULL_NAME");
+        Finish.StartActivate(true);
+        stage.Game.Advance(2.1);
+
+        stage.Game.Click("BattleFinishBg/Panel/NextBtn");
+
+        Assert.False(Finish.Object.ActiveSelf);
+        Assert.True(stage.Manager.IsBattle);
+        Assert.True(stage.Screens.FindingView.Object.ActiveSelf);
+        Assert.Contains("ButtonClick", stage.Game.Audio.PlayedOnce);
+    }
+
+    [Fact]
+    public void Close_opens_the_menu_over_the_result_with_a_rating_invitation()
     {
         Finish.StartActivate(true);
         stage.Game.Advance(2.1);
-        stage.Game.Click("BattleFinishBg/Panel/CloseBtn");
-        Assert.True(stage.Menu.Object.ActiveSelf);
-        Assert.True(Finish.Object.ActiveSelf);
 
-        stage.Game.Click("BattleFinishBg/Panel/NextBtn");
-        Assert.False(Finish.Object.ActiveSelf);
-        Assert.True(stage.Manager.IsBattle);
+        stage.Game.Click("BattleFinishBg/Panel/CloseBtn");
+
+        Assert.True(stage.Match.Menu.Object.ActiveSelf);
+        Assert.True(Finish.Object.ActiveSelf);
+        Assert.True(stage.Game.Log.Contains("Invite to rating"));
     }
 
     [Fact]
@@ -132,11 +160,11 @@ public sealed class BattleFinishBgTests : IDisposable
     {
         Finish.StartActivate(true);
         Finish.ShowLevelUpBg();
-        Assert.True(Finish.LevelUpBg.ActiveSelf);
+        Assert.True(Finish.LevelUpBg!.ActiveSelf);
         stage.Game.Advance(1.9);
-        Assert.True(Finish.LevelUpBg.ActiveSelf);
+        Assert.True(Finish.LevelUpBg!.ActiveSelf);
         stage.Game.Advance(0.2);
-        Assert.False(Finish.LevelUpBg.ActiveSelf);
+        Assert.False(Finish.LevelUpBg!.ActiveSelf);
     }
 
     public void Dispose() => stage.Dispose();

@@ -9,9 +9,9 @@ public sealed class BattleTagTests : IDisposable
     {
         stage.Screens.MyTag.Init();
         stage.Screens.YourTag.Init();
-        Assert.Equal("UserName", stage.Screens.MyTag.UsernameTxt.Text);
-        Assert.Equal("Mike123", stage.Screens.YourTag.UsernameTxt.Text);
-        Assert.Equal(BattleStage.Faces[0], stage.Screens.YourTag.ProfileImg.Picture);
+        Assert.Equal("UserName", stage.Screens.MyTag.UsernameTxt!.Text);
+        Assert.Equal("Mike123", stage.Screens.YourTag.UsernameTxt!.Text);
+        Assert.Equal(stage.Face(0), stage.Screens.YourTag.ProfileImg!.Picture);
 
         stage.Settings.SetString("UserName", "Kai");
         stage.Settings.SetInt("PhotoNum", 3);
@@ -20,10 +20,10 @@ public sealed class BattleTagTests : IDisposable
         stage.Screens.MyTag.Init();
         stage.Screens.YourTag.Init();
 
-        Assert.Equal("Kai", stage.Screens.MyTag.UsernameTxt.Text);
-        Assert.Equal(BattleStage.Faces[3], stage.Screens.MyTag.ProfileImg.Picture);
-        Assert.Equal("ゆうき", stage.Screens.YourTag.UsernameTxt.Text);
-        Assert.Equal(BattleStage.Faces[1], stage.Screens.YourTag.ProfileImg.Picture);
+        Assert.Equal("Kai", stage.Screens.MyTag.UsernameTxt!.Text);
+        Assert.Equal(stage.Face(3), stage.Screens.MyTag.ProfileImg!.Picture);
+        Assert.Equal("ゆうき", stage.Screens.YourTag.UsernameTxt!.Text);
+        Assert.Equal(stage.Face(1), stage.Screens.YourTag.ProfileImg!.Picture);
     }
 
     public void Dispose() => stage.Dispose();

@@ -60,7 +60,8 @@ public sealed partial class FakeNameTests
     [InlineData(1)]
     public void Without_a_language_given_the_language_service_decides(int language)
     {
-        using var stage = new BattleStage(language: language);
+        using var stage = new BattleStage();
+        Pinfall.Menus.Localization.Instance!.setLanguage(language);
         var table = language == 0 ? FakeName.CandidateEnNames : FakeName.CandidateJPNames;
 
         for (var i = 0; i < 50; i++)

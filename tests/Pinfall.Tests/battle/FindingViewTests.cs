@@ -32,7 +32,7 @@ public sealed class FindingViewTests : IDisposable
         for (var i = 0; i < draws; i++)
         {
             View.Init();
-            var shown = int.Parse(View.OppoLevelTxt.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture);
+            var shown = int.Parse(View.OppoLevelTxt!.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture);
             counts[shown] = counts.GetValueOrDefault(shown) + 1;
         }
 
@@ -59,15 +59,15 @@ public sealed class FindingViewTests : IDisposable
             Assert.Contains(name, FakeName.CandidateEnNames);
             Assert.InRange(photo, 0, 4);
             photos.Add(photo);
-            Assert.Equal(name, View.OppoNameTxt.Text);
-            Assert.Equal(BattleStage.Faces[photo], View.OppoProfileImg.Picture);
+            Assert.Equal(name, View.OppoNameTxt!.Text);
+            Assert.Equal(stage.Face(photo), View.OppoProfileImg!.Picture);
         }
 
         Assert.Equal(5, photos.Count);
-        Assert.Equal("Kai", View.UserNameTxt.Text);
-        Assert.Equal(BattleStage.Faces[3], View.UserProfileImg.Picture);
-        Assert.Equal("Level 6", View.UserLevelTxt.Text);
-        Assert.Matches("^Level [567]$", View.OppoLevelTxt.Text);
+        Assert.Equal("Kai", View.UserNameTxt!.Text);
+        Assert.Equal(stage.Face(3), View.UserProfileImg!.Picture);
+        Assert.Equal("Level 6", View.UserLevelTxt!.Text);
+        Assert.Matches("^Level [567]$", View.OppoLevelTxt!.Text);
     }
 
     [Fact]
@@ -104,11 +104,12 @@ public sealed class FindingViewTests : IDisposable
     }
 
     [Fact]
-    public void The_finding_screen_covers_what_lies_under_it()
+    public void A_new_battle_opens_the_finding_screen_over_the_start_view()
     {
-        View.Init();
-        View.Object.SetActive(true);
+        stage.StartBattle();
         stage.Game.Step();
+        Assert.True(View.Object.ActiveSelf);
+        Assert.True(stage.Game.IsShown("StartView"));
 
         var hit = stage.Game.Scene.Pointer.HitTest(new System.Numerics.Vector2(270, 100), out _);
         Assert.NotNull(hit);

@@ -13,12 +13,12 @@ public sealed class InningBattleBoardTests : IDisposable
     {
         Board.RefreshTheBoard();
 
-        Assert.All(Board.MyInningScoreTxtArr.Concat(Board.YourInningScoreTxtArr), cell => Assert.Equal("", cell.Text));
-        Assert.Equal("", Board.MyTotalScoreTxt.Text);
-        Assert.Equal("", Board.YourTotalScoreTxt.Text);
-        Assert.Equal("0", Board.MyTagScoreTxt.Text);
-        Assert.Equal("0", Board.YourTagScoreTxt.Text);
-        Assert.All(Board.MyStarSetArr.Concat(Board.YourStarSetArr), row => Assert.Equal(0, row.StarNum));
+        Assert.All(Board.MyInningScoreTxtArr.Concat(Board.YourInningScoreTxtArr), cell => Assert.Equal("", cell!.Text));
+        Assert.Equal("", Board.MyTotalScoreTxt!.Text);
+        Assert.Equal("", Board.YourTotalScoreTxt!.Text);
+        Assert.Equal("0", Board.MyTagScoreTxt!.Text);
+        Assert.Equal("0", Board.YourTagScoreTxt!.Text);
+        Assert.All(Board.MyStarSetArr.Concat(Board.YourStarSetArr), row => Assert.Equal(0, row!.StarNum));
     }
 
     [Fact]
@@ -31,13 +31,13 @@ public sealed class InningBattleBoardTests : IDisposable
 
         Board.RefreshTheBoard();
 
-        Assert.Equal(["18", "0", ""], Board.MyInningScoreTxtArr.Select(t => t.Text));
-        Assert.Equal(["12", "", ""], Board.YourInningScoreTxtArr.Select(t => t.Text));
-        Assert.Equal("18", Board.MyTagScoreTxt.Text);
-        Assert.Equal("12", Board.YourTagScoreTxt.Text);
-        Assert.Equal([2, 1, 0], Board.MyStarSetArr.Select(r => r.StarNum));
-        Assert.Equal(BattleStage.Faces[1], Board.MyProfileImg.Picture);
-        Assert.Equal(BattleStage.Faces[4], Board.YourProfileImg.Picture);
+        Assert.Equal(["18", "0", ""], Board.MyInningScoreTxtArr.Select(t => t!.Text));
+        Assert.Equal(["12", "", ""], Board.YourInningScoreTxtArr.Select(t => t!.Text));
+        Assert.Equal("18", Board.MyTagScoreTxt!.Text);
+        Assert.Equal("12", Board.YourTagScoreTxt!.Text);
+        Assert.Equal([2, 1, 0], Board.MyStarSetArr.Select(r => r!.StarNum));
+        Assert.Equal(stage.Face(1), Board.MyProfileImg!.Picture);
+        Assert.Equal(stage.Face(4), Board.YourProfileImg!.Picture);
     }
 
     [Fact]
@@ -51,8 +51,8 @@ public sealed class InningBattleBoardTests : IDisposable
         Assert.Equal(1, stage.Settings.GetInt("MyInningHasStar0", -9));
         Assert.Equal(0, stage.Settings.GetInt("MyInningHasStar1", -9));
         Assert.Equal(0, stage.Settings.GetInt("YourInningHasStar0", -9));
-        Assert.Equal([1, 0, 0], Board.MyStarSetArr.Select(r => r.StarNum));
-        Assert.Equal(0, Board.YourStarSetArr[0].StarNum);
+        Assert.Equal([1, 0, 0], Board.MyStarSetArr.Select(r => r!.StarNum));
+        Assert.Equal(0, Board.YourStarSetArr[0]!.StarNum);
     }
 
     [Fact]
@@ -63,20 +63,20 @@ public sealed class InningBattleBoardTests : IDisposable
         Board.RefreshTheBoard();
 
         Board.AddTagScore(7, 0);
-        Assert.Equal("16", Board.MyTagScoreTxt.Text);
-        Assert.Equal("12", Board.YourTagScoreTxt.Text);
+        Assert.Equal("16", Board.MyTagScoreTxt!.Text);
+        Assert.Equal("12", Board.YourTagScoreTxt!.Text);
 
         // The inning is scored a spare; the refresh puts the scored sum back.
         stage.Settings.SetInt("MyInningScore1", 12);
         Board.RefreshTheBoardWithDelay(0.8f);
         stage.Game.Advance(0.7);
-        Assert.Equal("16", Board.MyTagScoreTxt.Text);
+        Assert.Equal("16", Board.MyTagScoreTxt!.Text);
         stage.Game.Advance(0.2);
-        Assert.Equal("21", Board.MyTagScoreTxt.Text);
+        Assert.Equal("21", Board.MyTagScoreTxt!.Text);
 
         Board.AddTagScore(0, 4);
-        Assert.Equal("21", Board.MyTagScoreTxt.Text);
-        Assert.Equal("16", Board.YourTagScoreTxt.Text);
+        Assert.Equal("21", Board.MyTagScoreTxt!.Text);
+        Assert.Equal("16", Board.YourTagScoreTxt!.Text);
     }
 
     public static TheoryData<int[], int[], int[], int[], int, int, bool> Closings => new()
@@ -98,6 +98,7 @@ public sealed class InningBattleBoardTests : IDisposable
         stage.SetInnings("Your", your, yourStars);
 
         // As after the opponent's third inning: refresh now, totals 0.4 s later.
+        stage.Manager.IsBattle = true;
         Board.Object.SetActive(true);
         Board.RefreshTheBoardWithDelay(0f);
         Board.CalculateAndShowTotalWithDelay(0.4f);
@@ -108,13 +109,13 @@ public sealed class InningBattleBoardTests : IDisposable
 
         Assert.Equal(myTotal, Board.MyTotalScore);
         Assert.Equal(yourTotal, Board.YourTotalScore);
-        Assert.Equal(myTotal.ToString(), Board.MyTotalScoreTxt.Text);
-        Assert.Equal(yourTotal.ToString(), Board.YourTotalScoreTxt.Text);
+        Assert.Equal(myTotal.ToString(), Board.MyTotalScoreTxt!.Text);
+        Assert.Equal(yourTotal.ToString(), Board.YourTotalScoreTxt!.Text);
         var finish = stage.Screens.FinishBg;
         Assert.True(finish.Object.ActiveSelf);
         Assert.Equal(myTotal, finish.TotalScore);
-        Assert.Equal(won, finish.WinImg.ActiveSelf);
-        Assert.Equal(!won, finish.LoseImg.ActiveSelf);
+        Assert.Equal(won, finish.WinImg!.ActiveSelf);
+        Assert.Equal(!won, finish.LoseImg!.ActiveSelf);
         Assert.Equal("InningBoardFloat", Board.Object.GetComponent<Pinfall.Platform.Animator>()!.CurrentState);
     }
 
@@ -126,6 +127,7 @@ public sealed class InningBattleBoardTests : IDisposable
     {
         stage.SetInnings("My", [5, 5, 5], [Math.Min(stars, 3), 0, 0]);
         stage.SetInnings("Your", [5, 5, 5], [0, 0, Math.Max(0, stars - 3)]);
+        stage.Manager.IsBattle = true;
         Board.Object.SetActive(true);
         Board.RefreshTheBoard();
         Board.CalculateAndShowTotalWithDelay(0f);

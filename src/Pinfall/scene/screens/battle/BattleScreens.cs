@@ -8,7 +8,7 @@ namespace Pinfall.Scenes.Screens.Battle;
 /// <summary>
 /// Builds the battle's screens: the finding screen, the board, the two name tags, the banner of the
 /// opponent's turn, the result screen and the leave confirmation, each on a canvas of its own so
-/// they stack in a fixed order over the lane. <see cref="Wire"/> hands them to the match controller.
+/// they stack in a fixed order over the lane. <see cref="Wire(GameManager, UiText?[])"/> hands them to the match controller.
 /// </summary>
 public sealed class BattleScreens
 {
@@ -76,6 +76,22 @@ public sealed class BattleScreens
         }
 
         return new BattleScreens(finding, board, myTag, yourTag, banner, finish, askLeave, captions);
+    }
+
+    /// <summary>
+    /// Hands the screens to the match controller, which shows and drives them, and puts their fixed
+    /// captions into the language service's list of caption slots.
+    /// </summary>
+    public void Wire(GameManager manager, UiText?[] captionSlots)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(captionSlots);
+        foreach (var (slot, text) in CaptionSlots)
+        {
+            captionSlots[slot] = text;
+        }
+
+        Wire(manager);
     }
 
     /// <summary>Hands the screens to the match controller, which shows and drives them.</summary>

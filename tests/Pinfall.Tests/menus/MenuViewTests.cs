@@ -1,0 +1,44 @@
+using Pinfall.Host;
+using Pinfall.Tests.Results;
+
+namespace Pinfall.Tests.Menus;
+
+public sealed class MenuViewTests
+{
+    [Fact]
+    public void The_menu_shows_the_stored_player_and_its_play_button_starts_a_single_game()
+    {
+        using var h = new ScreensHarness(storedBeforeStart: s =>
+        {
+            s.SetInt("Level", 3);
+            s.SetString("UserName", "Kasumi");
+            s.SetInt("PhotoNum", 2);
+        });
+        h.Run(3.0);
+        var menu = h.Screens.Menu;
+        Assert.Equal(h.Host.Localization.GetLocalizedString(16) + " 3", menu.LevelTxt!.Text);
+        Assert.Equal("Kasumi", menu.UserNameTxt!.Text);
+        Assert.Equal(menu.ProfileSpriteArr[2], menu.UserProfileImg!.Picture);
+
+        h.Click("PlayBtn");
+        Assert.False(h.IsShown("MenuView"));
+        Assert.True(h.IsShown("StartView") && h.IsShown("InningGameBoard"));
+        Assert.Contains("ButtonClick", h.Sounds);
+    }
+
+    [Fact]
+    public void A_refused_play_gate_leaves_the_menu_open_and_silent()
+    {
+        using var h = new ScreensHarness();
+        while (h.Host.Life.getNumLife() > 0)
+        {
+            h.Host.Emulator.useOneHp();
+            h.Run(0.1);
+        }
+
+        h.Run(3.0);
+        h.Click("PlayBtn");
+        Assert.True(h.IsShown("MenuView"));
+        Assert.DoesNotContain("ButtonClick", h.Sounds);
+    }
+}
