@@ -47,7 +47,7 @@ internal static class RoulettePictures
 
     private static PictureData Rim()
     {
-        var c = new Canvas(448, 448);
+        var c = new Canvas(448, 448, 0.857f);
         const float C = 224;
         var ring = new CircleShape(C, C, 218).Subtract(new CircleShape(C, C, 190));
         c.Shadow(ring, 0, 8, 10, UiPalette.ShadowInk);

@@ -65,8 +65,8 @@ internal static class StorePictures
 
     private static PictureData Buy()
     {
-        var c = new Canvas(512, 176);
-        UiLook.Candy(c, ButtonPictures.CaptionFace(512, 176, 12), UiPalette.Gold, 12);
+        var c = new Canvas(384, 176);
+        UiLook.Candy(c, ButtonPictures.CaptionFace(384, 176, 12), UiPalette.Gold, 12);
         RewardEmblems.Gem(c, 84, 70, 84, 6);
         return c.ToPicture();
     }
