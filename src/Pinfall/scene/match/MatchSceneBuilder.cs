@@ -1,3 +1,4 @@
+using Pinfall.Artwork;
 using Pinfall.Host;
 using Pinfall.Host.Transport;
 using Pinfall.Match;
@@ -23,6 +24,7 @@ public static class MatchSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(game);
+        UiArt.Register(scene.Assets);
         var (alert, language) = InterimHostScreens.Build(scene);
         HostBridge.Build(scene, host, transport);
         var screens = ScreensBuilder.Build(scene, game);
