@@ -66,7 +66,7 @@ public sealed class GameSession : IDisposable
         services.Screen.Resize(width, height);
         var scene = new Scene(services);
         log.Info("seed " + seed);
-        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed });
+        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed, Host = options.Host });
         if (options.Autoplay is { } games)
         {
             AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);

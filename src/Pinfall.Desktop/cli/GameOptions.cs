@@ -1,3 +1,5 @@
+using Pinfall.Host;
+
 namespace Pinfall.Desktop;
 
 /// <summary>Everything the command line can ask of a run. New options go here and in <see cref="GameOptionsParser"/>.</summary>
@@ -29,6 +31,9 @@ public sealed record GameOptions
 
     /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
     public int? Autoplay { get; init; }
+
+    /// <summary>What the stand-alone host emulator reports at start (rewarded video, test mode, ...).</summary>
+    public HostOptions Host { get; init; } = new();
 
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;

@@ -1,3 +1,4 @@
+using Pinfall.Host;
 using Pinfall.Platform;
 using Pinfall.Scenes.Demo;
 
@@ -11,6 +12,9 @@ public sealed record GameSetup
 
     /// <summary>The seed the run's draws started from (for the log and replays).</summary>
     public int Seed { get; init; }
+
+    /// <summary>What the host (or its stand-alone emulator) reports at start.</summary>
+    public HostOptions Host { get; init; } = new();
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
