@@ -7,7 +7,7 @@ using Pinfall.Scenes.Screens;
 using Pinfall.Scenes.Screens.Battle;
 using Pinfall.Skins;
 
-namespace Pinfall.Scenes.Match;
+namespace Pinfall.Scenes.MatchScene;
 
 /// <summary>
 /// Puts a match together around the lane's controller: the host bridge and its services, the

@@ -5,7 +5,7 @@ using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Ui;
 
-namespace Pinfall.Scenes.Match;
+namespace Pinfall.Scenes.MatchScene;
 
 /// <summary>
 /// The host's services with plain screens of their own, until the host bridge builds its own: the
