@@ -1,0 +1,34 @@
+using Pinfall.Platform;
+
+namespace Pinfall.Desktop;
+
+/// <summary>The game loop without window, audio or GPU: fixed 1/90 s frames, as fast as they run.</summary>
+public static class HeadlessLoop
+{
+    public static int Run(GameOptions options, ILog log)
+    {
+        if (options.Frames == null && options.Seconds == null)
+        {
+            log.Info("headless run without --frames or --seconds: runs until the game quits");
+        }
+
+        var audio = new RecordingAudio { Recording = false };
+        using var session = GameSession.Create(options, log, audio, 540, 960);
+        var stats = new FrameStats();
+        const float frameSeconds = (float)GameOptions.HeadlessFrameSeconds;
+        while (!session.Finished)
+        {
+            stats.BeginFrame();
+            session.Tick(frameSeconds);
+            stats.EndFrame(session.LastTickSeconds, session.Scene.LastPhysicsSeconds, 0, session.LastTickSeconds);
+        }
+
+        log.Info($"headless run done: {session.Scene.FrameCount} frames, {session.Scene.Clock.Time:0.###} s of game time, {session.Scene.FaultCount} faults");
+        if (options.Stats)
+        {
+            Console.Out.WriteLine(stats.ToJson());
+        }
+
+        return session.Scene.FaultCount > 0 ? 1 : 0;
+    }
+}

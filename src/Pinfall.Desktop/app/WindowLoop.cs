@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pinfall.Platform;
+using Raylib_cs;
+
+namespace Pinfall.Desktop;
+
+/// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
+public static class WindowLoop
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Exit code when no window can be opened.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    public static int Run(GameOptions options, ILog log)
+    {
+        using var display = DisplayProbe.TryConnect(out var reason);
+        if (display == null)
+        {
+            log.Error("no display: " + reason + " (--headless runs without one)");
+            return NoDisplayExitCode;
+        }
+
+        RaylibLogBridge.Install(log);
+        if (!OpenWindow(multisample: true, log))
+        {
+            return NoDisplayExitCode;
+        }
+
+        if (RaylibLogBridge.IsSoftwareRenderer)
+        {
+            // Multisampling costs software GL about as much as the rest of the frame: reopen without it.
+            log.Info("software GL (" + RaylibLogBridge.Renderer + "): multisampling off to hold the frame rate");
+            Raylib.CloseWindow();
+            if (!OpenWindow(multisample: false, log))
+            {
+                return NoDisplayExitCode;
+            }
+        }
+        else
+        {
+            log.Info("GL renderer: " + (RaylibLogBridge.Renderer ?? "unknown") + ", 4x multisampling");
+        }
+
+        RaylibLogBridge.Quieten();
+
+        // Esc is the game's "back", not raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        try
+        {
+            return Loop(options, log);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static bool OpenWindow(bool multisample, ILog log)
+    {
+        Raylib.SetConfigFlags(multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pinfall");
+        if (Raylib.IsWindowReady())
+        {
+            return true;
+        }
+
+        // Any further raylib call would crash without a window.
+        log.Error("no display: the window could not be opened (--headless runs without one)");
+        return false;
+    }
+
+    private static int Loop(GameOptions options, ILog log)
+    {
+        using var audio = new RaylibAudio(log);
+        using var session = GameSession.Create(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var fonts = new FontSet(log);
+        var scene = session.Scene;
+        using var renderer = new SceneRenderer(scene, log, fonts);
+        var pacer = new FramePacer();
+        var stats = new FrameStats();
+        var pointer = new PointerSource();
+        var forward = PointerForwarder(scene);
+        var last = Stopwatch.GetTimestamp();
+        var first = true;
+        while (!Raylib.WindowShouldClose())
+        {
+            stats.BeginFrame();
+            var frameStart = Stopwatch.GetTimestamp();
+            // A stall (a dragged window, a debugger) must not arrive as one huge step.
+            var deltaTime = first ? 1f / Math.Max(1, scene.TargetFrameRate) : (float)Math.Min(Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds, 0.25);
+            last = frameStart;
+            first = false;
+
+            var screenshotNow = HandleKeys(scene, log);
+            if (Raylib.IsWindowResized())
+            {
+                scene.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            }
+
+            pointer.Poll(scene.Screen.Height, forward);
+            session.Tick(deltaTime);
+            audio.Update();
+            var lastFrame = session.Finished;
+
+            var drawStart = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw(scene);
+            if (lastFrame && options.ScreenshotPath != null)
+            {
+                ScreenCapture.Save(options.ScreenshotPath, log);
+            }
+
+            if (screenshotNow)
+            {
+                ScreenCapture.Save(ScreenCapture.NextPath(), log);
+            }
+
+            Raylib.EndDrawing();
+            var drawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+            stats.EndFrame(session.LastTickSeconds, scene.LastPhysicsSeconds, drawSeconds, Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+            if (lastFrame)
+            {
+                break;
+            }
+
+            pacer.Wait(scene.TargetFrameRate);
+        }
+
+        log.Info($"window closed after {scene.FrameCount} frames, {scene.FaultCount} faults");
+        if (options.Stats)
+        {
+            Console.Out.WriteLine(stats.ToJson());
+        }
+
+        return scene.FaultCount > 0 ? 1 : 0;
+    }
+
+    /// <summary>Esc, F11 and F12. Returns true when a screenshot was asked for.</summary>
+    private static bool HandleKeys(Scene scene, ILog log)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            // Delivered at the start of the next frame, with the other host input.
+            scene.MainThread.Post(static s => ((Scene)s!).RequestBack(), scene);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            log.Info("full screen toggled");
+        }
+
+        return Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    /// <summary>Pointer events go to the scene's pointer input, delivered in the next frame.</summary>
+    private static Action<PointerPhase, Vector2> PointerForwarder(Scene scene) => (phase, pixel) =>
+    {
+        switch (phase)
+        {
+            case PointerPhase.Press:
+                scene.Pointer.Press(pixel);
+                break;
+            case PointerPhase.Move:
+                scene.Pointer.Move(pixel);
+                break;
+            default:
+                scene.Pointer.Release(pixel);
+                break;
+        }
+    };
+}

@@ -1,0 +1,32 @@
+namespace Pinfall.Desktop;
+
+/// <summary>Everything the command line can ask of a run. New options go here and in <see cref="GameOptionsParser"/>.</summary>
+public sealed record GameOptions
+{
+    /// <summary>No window, audio or GPU: the game loop at a fixed frame time, as fast as it goes.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop once this much game time has passed.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Write the last frame to this PNG file (windowed runs only).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The settings file; the default lives in the user's config folder.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>Seed of the game's draws; a run without one picks one and logs it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The log file; the default lives in the user's state folder.</summary>
+    public string? LogPath { get; init; }
+
+    /// <summary>Print one JSON line of frame statistics on standard output at exit.</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>Frame time of headless runs.</summary>
+    public const double HeadlessFrameSeconds = 1.0 / 90.0;
+}

@@ -1,0 +1,112 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Pinfall.Desktop;
+
+/// <summary>Reads <see cref="GameOptions"/> from the command line; prints help, or one line for a bad argument.</summary>
+public static class GameOptionsParser
+{
+    /// <summary>Exit code for a command line that could not be used.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>
+    /// Parses <paramref name="args"/>. Returns the options to run with, or null with
+    /// <paramref name="exitCode"/> set when the process should end now (help shown, or an error
+    /// reported on <paramref name="error"/> in one line).
+    /// </summary>
+    public static GameOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without window, audio or GPU, at a fixed 1/90 s frame, as fast as possible" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = r => Positive(r, "--frames") };
+        var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds of game time", HelpName = "S", CustomParser = r => PositiveSeconds(r) };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG (windowed only)", HelpName = "PATH" };
+        var prefs = new Option<string?>("--prefs") { Description = "Settings file to use", HelpName = "PATH" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws", HelpName = "N", CustomParser = r => AnyInt(r, "--seed") };
+        var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
+        var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
+
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats };
+        root.Validators.Add(command =>
+        {
+            if (command.GetValue(headless) && command.GetValue(screenshot) != null)
+            {
+                command.AddError("--screenshot needs a window; drop --headless");
+            }
+
+            foreach (var path in new[] { screenshot, prefs, logPath })
+            {
+                if (command.GetResult(path) != null && string.IsNullOrWhiteSpace(command.GetValue(path)))
+                {
+                    command.AddError(path.Name + " needs a file path");
+                }
+            }
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error.WriteLine("pinfall: " + OneLine(result.Errors[0].Message) + " (see --help)");
+            exitCode = UsageExitCode;
+            return null;
+        }
+
+        if (result.Action != null)
+        {
+            // --help or --version: let the library print it.
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        exitCode = 0;
+        return new GameOptions
+        {
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Seconds = result.GetValue(seconds),
+            ScreenshotPath = result.GetValue(screenshot),
+            PrefsPath = result.GetValue(prefs),
+            Seed = result.GetValue(seed),
+            LogPath = result.GetValue(logPath),
+            Stats = result.GetValue(stats),
+        };
+    }
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ").Trim();
+
+    private static int? Positive(ArgumentResult result, string name)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) && value > 0)
+        {
+            return value;
+        }
+
+        result.AddError(name + " needs a whole number above 0, not '" + token + "'");
+        return null;
+    }
+
+    private static int? AnyInt(ArgumentResult result, string name)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        result.AddError(name + " needs a whole number, not '" + token + "'");
+        return null;
+    }
+
+    private static double? PositiveSeconds(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(token, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value)
+            && value > 0 && double.IsFinite(value))
+        {
+            return value;
+        }
+
+        result.AddError("--seconds needs a number of seconds above 0, not '" + token + "'");
+        return null;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Pinfall.Platform;
+using Raylib_cs;
+
+namespace Pinfall.Desktop;
+
+/// <summary>
+/// Draws a scene into the current raylib frame: background, the shown meshes through the main
+/// camera (opaque, then contact shadows, then transparent back to front), the vignette and the
+/// interface. Uses the camera's own matrices, so the picture matches
+/// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    // rlgl's cull-face modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly GpuAssets assets;
+    private readonly LitShader shader;
+    private readonly FloorDecals decals;
+    private readonly UiDrawer ui;
+    private MeshRenderer[] transparent = new MeshRenderer[64];
+    private float[] transparentKeys = new float[64];
+
+    public SceneRenderer(Scene scene, ILog log, FontSet fonts)
+    {
+        assets = new GpuAssets(scene.Assets, log);
+        shader = new LitShader(log);
+        decals = new FloorDecals();
+        ui = new UiDrawer(assets, fonts);
+    }
+
+    public void Draw(Scene scene)
+    {
+        var list = RenderList.Of(scene);
+        var light = list.Light ?? LightRig.Defaults;
+        var screen = scene.Screen;
+        Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
+        Raylib.DrawRectangleGradientV(0, 0, screen.Width, screen.Height, LitShader.ToColor(light.BackgroundTop), LitShader.ToColor(light.BackgroundBottom));
+
+        if (list.MainCamera is { } camera)
+        {
+            DrawWorld(scene, list, camera.View(screen), light);
+        }
+
+        decals.DrawVignette(light, screen);
+        ui.Draw(scene);
+    }
+
+    private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        // rlgl keeps column-vector matrices: the transposes of the camera's row-vector ones.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+        // The mirror turns outside faces clockwise on screen, so the back faces are the front ones.
+        Rlgl.SetCullFace(view.MirrorsWinding ? CullFront : CullBack);
+
+        shader.SetFrame(light, view.Position);
+        var transparentCount = DrawOpaque(list, view);
+
+        Rlgl.DisableDepthMask();
+        decals.DrawContactShadows(list, shader);
+        DrawTransparent(transparentCount);
+        WorldPictureDrawer.Draw(scene.Ui, view, assets);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Draws the opaque meshes and gathers the blended ones, keyed far to near.</summary>
+    private int DrawOpaque(RenderList list, CameraView view)
+    {
+        var count = 0;
+        var meshes = list.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var renderer = meshes[i];
+            if (IsBlended(renderer))
+            {
+                if (count == transparent.Length)
+                {
+                    Array.Resize(ref transparent, count * 2);
+                    Array.Resize(ref transparentKeys, count * 2);
+                }
+
+                transparent[count] = renderer;
+                transparentKeys[count] = -Vector3.Dot(renderer.Object.Position - view.Position, view.Forward);
+                count++;
+                continue;
+            }
+
+            DrawMesh(renderer);
+        }
+
+        return count;
+    }
+
+    private void DrawTransparent(int count)
+    {
+        Array.Sort(transparentKeys, transparent, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            DrawMesh(transparent[i]);
+            transparent[i] = null!;
+        }
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        if (!assets.TryMesh(renderer.Mesh, out var mesh))
+        {
+            return;
+        }
+
+        var material = renderer.Material;
+        shader.SetSurface(assets.Texture(material.Picture), LitShader.ToColor(material.Tint, renderer.Opacity), material.Gloss, material.Unlit);
+        Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(renderer.Object.WorldMatrix));
+    }
+
+    private static bool IsBlended(MeshRenderer renderer) =>
+        renderer.Material.Transparent || renderer.Opacity < 1f || (renderer.Material.Tint >> 24) < 255;
+
+    public void Dispose()
+    {
+        decals.Dispose();
+        shader.Dispose();
+        assets.Dispose();
+    }
+}

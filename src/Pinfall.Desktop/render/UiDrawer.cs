@@ -1,0 +1,96 @@
+using System.Numerics;
+using Pinfall.Platform;
+using Raylib_cs;
+
+namespace Pinfall.Desktop;
+
+/// <summary>
+/// Draws the interface over the 3D picture in the order <see cref="UiSystem.Layout"/> gives: images
+/// (tinted, filled, sliced) and texts with the game's fonts, shadow and outline. Installs the real
+/// text measurer, and re-installs it when a font atlas grows so texts wrap with the new widths.
+/// Rotated texts are drawn level (the interface has none).
+/// </summary>
+internal sealed class UiDrawer
+{
+    private readonly GpuAssets assets;
+    private readonly FontSet fonts;
+    private readonly RaylibTextMeasurer measurer;
+    private UiSystem? installedOn;
+
+    public UiDrawer(GpuAssets assets, FontSet fonts)
+    {
+        this.assets = assets;
+        this.fonts = fonts;
+        measurer = new RaylibTextMeasurer(fonts);
+    }
+
+    public void Draw(Scene scene)
+    {
+        var ui = scene.Ui;
+        if (fonts.ApplyPending() || installedOn != ui)
+        {
+            installedOn = ui;
+            ui.TextMeasurer = measurer;
+        }
+
+        var list = ui.Layout();
+        var height = scene.Screen.Height;
+        // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var rect = list[i];
+            if (rect.Image is { } image)
+            {
+                UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture), height);
+            }
+
+            if (rect.Text is { } text)
+            {
+                DrawText(rect, text, height);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawText(UiRect rect, UiText text, int height)
+    {
+        var color = LitShader.ToColor(text.DisplayColor);
+        if (color.A == 0 || text.Text.Length == 0)
+        {
+            return;
+        }
+
+        var scale = rect.ScreenScale.Y;
+        var size = text.AppliedFontSize * scale;
+        var shadow = LitShader.ToColor(text.ShadowColor, color.A / 255f);
+        var outline = LitShader.ToColor(text.OutlineColor, color.A / 255f);
+        var shadowOffset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * scale;
+        var outlineWidth = text.OutlineWidth * scale;
+        var lines = text.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var face = fonts.For(text.Font, line);
+            var topLeft = UiImageDrawer.Flip(rect.LocalToScreen(text.LinePosition(i)), height);
+            if (shadow.A > 0)
+            {
+                face.Draw(line, topLeft + shadowOffset, size, shadow);
+            }
+
+            if (outline.A > 0)
+            {
+                for (var k = 0; k < 8; k++)
+                {
+                    var angle = k * (MathF.PI / 4f);
+                    face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth), size, outline);
+                }
+            }
+
+            face.Draw(line, topLeft, size, color);
+        }
+    }
+}

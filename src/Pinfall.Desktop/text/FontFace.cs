@@ -1,0 +1,199 @@
+using System.Numerics;
+using System.Text;
+using Pinfall.Platform;
+using Raylib_cs;
+
+namespace Pinfall.Desktop;
+
+/// <summary>
+/// One typeface rasterised by raylib into an atlas of the characters asked for so far. Text
+/// with a character the atlas lacks marks it for a rebuild with that character added, done at
+/// most once a frame, so a language's whole character set never has to be rasterised up front.
+/// </summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    private readonly byte[]? fileData;
+    private readonly string fileType;
+    private readonly ILog log;
+    private readonly SortedSet<int> codepoints;
+    private readonly Dictionary<int, int> glyphIndex = [];
+    private bool dirty;
+    private bool owned;
+
+    /// <summary>A face from font file bytes (null: raylib's built-in font).</summary>
+    public FontFace(string name, byte[]? fileData, string fileType, int pixelSize, IEnumerable<int> initialCodepoints, ILog log)
+    {
+        Name = name;
+        this.fileData = fileData;
+        this.fileType = fileType;
+        this.log = log;
+        PixelSize = pixelSize;
+        codepoints = [.. initialCodepoints, '?'];
+        Rebuild();
+    }
+
+    public string Name { get; }
+
+    public int PixelSize { get; }
+
+    public Font Font { get; private set; }
+
+    /// <summary>Glyphs in the atlas now.</summary>
+    public int GlyphCount => Font.GlyphCount;
+
+    /// <summary>Adds the characters of <paramref name="text"/> the atlas lacks (applied by <see cref="ApplyPending"/>).</summary>
+    public void Require(ReadOnlySpan<char> text)
+    {
+        if (fileData == null)
+        {
+            return;
+        }
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && codepoints.Add(rune.Value))
+            {
+                dirty = true;
+            }
+        }
+    }
+
+    /// <summary>Rebuilds the atlas if characters were added; call once a frame before drawing. True when it did.</summary>
+    public bool ApplyPending()
+    {
+        if (!dirty)
+        {
+            return false;
+        }
+
+        dirty = false;
+        Rebuild();
+        return true;
+    }
+
+    /// <summary>Size of <paramref name="text"/> at <paramref name="size"/> pixels: widest line, and lines × line height.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, float spacing = 0f)
+    {
+        var scale = size / Font.BaseSize;
+        float width = 0, line = 0;
+        var lines = 1;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                width = Math.Max(width, line);
+                line = 0;
+                lines++;
+                continue;
+            }
+
+            line += (Advance(rune.Value) * scale) + spacing;
+        }
+
+        return new Vector2(Math.Max(width, line), lines * LineHeight(size));
+    }
+
+    /// <summary>Draws text with its top-left corner at <paramref name="topLeft"/> (raylib's screen pixels, y down).</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, float spacing = 0f)
+    {
+        var scale = size / Font.BaseSize;
+        var pen = topLeft;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                pen = new Vector2(topLeft.X, pen.Y + LineHeight(size));
+                continue;
+            }
+
+            var cp = Lookup(rune.Value) >= 0 ? rune.Value : '?';
+            if (cp != ' ')
+            {
+                Raylib.DrawTextCodepoint(Font, cp, pen, size, color);
+            }
+
+            pen.X += (Advance(rune.Value) * scale) + spacing;
+        }
+    }
+
+    public static float LineHeight(float size) => size * 1.2f;
+
+    private float Advance(int codepoint)
+    {
+        var index = Lookup(codepoint);
+        if (index < 0)
+        {
+            index = Lookup('?');
+        }
+
+        if (index < 0)
+        {
+            return Font.BaseSize * 0.5f;
+        }
+
+        var glyph = Font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width;
+    }
+
+    private int Lookup(int codepoint) => glyphIndex.TryGetValue(codepoint, out var index) ? index : -1;
+
+    private void Rebuild()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Font font = default;
+        if (fileData != null)
+        {
+            var list = codepoints.ToArray();
+            fixed (byte* data = fileData)
+            fixed (int* cps = list)
+            fixed (byte* type = Encoding.ASCII.GetBytes(fileType + "\0"))
+            {
+                font = Raylib.LoadFontFromMemory((sbyte*)type, data, fileData.Length, PixelSize, cps, list.Length);
+            }
+        }
+
+        var loaded = fileData != null && Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+        if (!loaded)
+        {
+            if (fileData != null)
+            {
+                log.Warn("font " + Name + " could not be loaded; using raylib's built-in font");
+            }
+
+            font = Raylib.GetFontDefault();
+        }
+        else
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+
+        var old = Font;
+        var wasOwned = owned;
+        Font = font;
+        owned = loaded;
+        if (wasOwned)
+        {
+            Raylib.UnloadFont(old);
+        }
+
+        glyphIndex.Clear();
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            glyphIndex.TryAdd(font.Glyphs[i].Value, i);
+        }
+
+        if (loaded)
+        {
+            log.Info($"font {Name}: {font.GlyphCount} glyphs at {PixelSize} px, atlas {font.Texture.Width}x{font.Texture.Height}, {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (owned)
+        {
+            Raylib.UnloadFont(Font);
+            owned = false;
+        }
+    }
+}

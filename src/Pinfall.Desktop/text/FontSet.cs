@@ -1,0 +1,99 @@
+using System.Numerics;
+using Pinfall.Platform;
+using Raylib_cs;
+
+namespace Pinfall.Desktop;
+
+/// <summary>
+/// The game's two typefaces: a Latin one and a Japanese-capable one, found through fontconfig.
+/// A text is drawn with the Japanese face when it holds a CJK character, else with the Latin one;
+/// without fonts raylib's built-in font stands in.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    /// <summary>Atlas size: sharp at the interface's large titles, still small for kana.</summary>
+    public const int PixelSize = 64;
+
+    public FontSet(ILog log)
+    {
+        Latin = Open("latin", FontFinder.Match("sans:lang=en"), LatinCodepoints(), log);
+        Japanese = Open("japanese", FontFinder.Match("sans:lang=ja"), JapaneseCodepoints(), log);
+    }
+
+    public FontFace Latin { get; }
+
+    public FontFace Japanese { get; }
+
+    /// <summary>
+    /// The face for <paramref name="text"/> in <paramref name="role"/>, with its missing characters
+    /// queued: the Japanese face for that role, and for any text with a CJK character (the Latin
+    /// face has none).
+    /// </summary>
+    public FontFace For(FontRole role, ReadOnlySpan<char> text)
+    {
+        var face = role == FontRole.Japanese || NeedsJapanese(text) ? Japanese : Latin;
+        face.Require(text);
+        return face;
+    }
+
+    /// <summary>Applies queued atlas rebuilds; once a frame, before text is drawn. True when an atlas changed.</summary>
+    public bool ApplyPending()
+    {
+        var latin = Latin.ApplyPending();
+        return Japanese.ApplyPending() | latin;
+    }
+
+    public static bool NeedsJapanese(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            // CJK symbols and punctuation, kana, ideographs, full-width forms.
+            if (c >= '\u2E80' && c < '\uA000' || c >= '\uF900' && c < '\uFB00' || c >= '\uFF00' && c < '\uFFF0')
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static FontFace Open(string role, FontFile? file, IEnumerable<int> codepoints, ILog log)
+    {
+        if (file is not { } found)
+        {
+            log.Warn("no " + role + " font found through fontconfig; using raylib's built-in font");
+            return new FontFace(role, null, "", PixelSize, codepoints, log);
+        }
+
+        try
+        {
+            var bytes = FontCollection.ExtractFace(File.ReadAllBytes(found.Path), found.Index);
+            var type = bytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
+            log.Info($"{role} font: {found.Path} (face {found.Index})");
+            return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, type, PixelSize, codepoints, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
+        {
+            log.Warn("cannot read the " + role + " font " + found.Path + ": " + e.Message + "; using raylib's built-in font");
+            return new FontFace(role, null, "", PixelSize, codepoints, log);
+        }
+    }
+
+    private static IEnumerable<int> LatinCodepoints() =>
+        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
+
+    private static IEnumerable<int> JapaneseCodepoints() =>
+        LatinCodepoints()
+            .Concat(Enumerable.Range(0x3000, 0x31)) // CJK punctuation, without the tall vertical repeat marks
+            .Concat(Enumerable.Range(0x3036, 0x0A))
+            .Concat(Enumerable.Range(0x3041, 0x56)) // hiragana
+            .Concat(Enumerable.Range(0x30A1, 0x5E)) // katakana
+            .Concat(Enumerable.Range(0xFF01, 0x5E)) // full-width ASCII
+            .Concat([0x2605, 0x2606, 0x00D7]);
+
+    public void Dispose()
+    {
+        Latin.Dispose();
+        Japanese.Dispose();
+    }
+}

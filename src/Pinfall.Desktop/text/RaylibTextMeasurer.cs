@@ -1,0 +1,11 @@
+using Pinfall.Platform;
+
+namespace Pinfall.Desktop;
+
+/// <summary>The interface's text metrics from the loaded fonts, so wrapping matches what is drawn.</summary>
+internal sealed class RaylibTextMeasurer(FontSet fonts) : ITextMeasurer
+{
+    public float Width(ReadOnlySpan<char> text, FontRole font, float fontSize) => fonts.For(font, text).Measure(text, fontSize).X;
+
+    public float LineHeight(FontRole font, float fontSize) => FontFace.LineHeight(fontSize);
+}

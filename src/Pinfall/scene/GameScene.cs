@@ -1,0 +1,20 @@
+using Pinfall.Platform;
+using Pinfall.Scenes.Demo;
+
+namespace Pinfall.Scenes;
+
+/// <summary>How the host runs the game, as far as the scene needs to know.</summary>
+public sealed record GameSetup
+{
+    /// <summary>No window: nothing is drawn or heard, but everything else runs the same.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The seed the run's draws started from (for the log and replays).</summary>
+    public int Seed { get; init; }
+}
+
+/// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
+public static class GameScene
+{
+    public static void Build(Scene scene, GameSetup setup) => DemoScene.Build(scene, setup);
+}
