@@ -26,6 +26,8 @@ public static class GameOptionsParser
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
         var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats };
+        var hostLine = new HostCommandLine();
+        hostLine.AddTo(root);
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
@@ -68,6 +70,8 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            Host = hostLine.ReadHost(result),
+            Script = hostLine.ReadScript(result),
         };
     }
 
