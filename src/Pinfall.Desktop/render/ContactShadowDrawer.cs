@@ -4,18 +4,17 @@ using Raylib_cs;
 
 namespace Pinfall.Desktop;
 
-/// <summary>The soft pictures laid over the scene: contact-shadow blobs on the floor and the screen vignette.</summary>
-internal sealed class FloorDecals : IDisposable
+/// <summary>Draws the contact-shadow blobs on the floor: one soft picture on a flat quad per shadow.</summary>
+internal sealed class ContactShadowDrawer : IDisposable
 {
     // Lifted off the floor so the blob never fights the floor for depth.
     private const float Lift = 0.015f;
 
     private Mesh quad;
     private Texture2D blob;
-    private Texture2D vignette;
     private bool loaded;
 
-    public void DrawContactShadows(RenderList list, LitShader shader)
+    public void Draw(RenderList list, LitShader shader)
     {
         var shadows = list.Shadows;
         if (shadows.Count == 0)
@@ -39,24 +38,6 @@ internal sealed class FloorDecals : IDisposable
         }
     }
 
-    public void DrawVignette(LightRig light, ScreenInfo screen)
-    {
-        if (light.Vignette <= 0f)
-        {
-            return;
-        }
-
-        Load();
-        var alpha = (int)(Math.Clamp(light.Vignette, 0f, 1f) * 255);
-        Raylib.DrawTexturePro(
-            vignette,
-            new Rectangle(0, 0, vignette.Width, vignette.Height),
-            new Rectangle(0, 0, screen.Width, screen.Height),
-            Vector2.Zero,
-            0f,
-            new Color(255, 255, 255, alpha));
-    }
-
     private void Load()
     {
         if (loaded)
@@ -68,8 +49,6 @@ internal sealed class FloorDecals : IDisposable
         quad = MeshUpload.Upload(FloorQuad());
         blob = GpuAssets.Upload(Radial(64, static r => MathF.Pow(Math.Clamp(1f - (r * r), 0f, 1f), 1.6f)));
         Raylib.SetTextureWrap(blob, TextureWrap.Clamp);
-        vignette = GpuAssets.Upload(Radial(128, static r => SmoothStep(0.55f, 1.45f, r)));
-        Raylib.SetTextureWrap(vignette, TextureWrap.Clamp);
     }
 
     /// <summary>A unit square in the xz plane facing up, centred on the origin.</summary>
@@ -97,19 +76,12 @@ internal sealed class FloorDecals : IDisposable
         return picture;
     }
 
-    private static float SmoothStep(float edge0, float edge1, float x)
-    {
-        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
-        return t * t * (3f - (2f * t));
-    }
-
     public void Dispose()
     {
         if (loaded)
         {
             Raylib.UnloadMesh(quad);
             Raylib.UnloadTexture(blob);
-            Raylib.UnloadTexture(vignette);
         }
     }
 }
