@@ -56,7 +56,8 @@ internal sealed class HostCommandLine
 
         root.Validators.Add(command =>
         {
-            if (command.GetValue(host) != HostConnection.Stdio)
+            // Read the token, not the value: a bad --host has its own error, and its value would throw.
+            if (command.GetResult(host) is not { Tokens: [{ Value: "stdio" }] })
             {
                 return;
             }

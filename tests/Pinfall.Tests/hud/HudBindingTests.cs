@@ -21,6 +21,8 @@ public sealed class HudBindingTests
         game.Click(HudStartButton.Name);
         Assert.Equal("9", game.TextOf("HpCount"));
         Assert.True(game.IsShown("CountdownPanel"));
+        Assert.Equal("01:00", game.TextOf("CountdownText"));
+        game.Step();
         Assert.Equal("00:59", game.TextOf("CountdownText"));
 
         game.Advance(30);
@@ -69,7 +71,8 @@ public sealed class HudBindingTests
         Assert.True(game.IsShown(HudDialogs.NoHpName));
         Assert.False(game.IsShown(HudDialogs.VideoName));
         var hit = game.Scene.Pointer.HitTest(game.ScreenCenterOf(HudStartButton.Name), out _);
-        Assert.True(hit != null && hit.IsDescendantOf(game.Get(HudDialogs.NoHpName)), $"the start button is reachable through the dialog ({hit})");
+        var dialog = game.Get(HudDialogs.NoHpName);
+        Assert.True(hit == dialog || hit?.IsDescendantOf(dialog) == true, $"the start button is reachable through the dialog ({hit})");
 
         game.Click(HudDialogs.NoHpName + "CloseButton");
         Assert.Equal(-1, hud.Screens.Dialogs.currentDialog);
