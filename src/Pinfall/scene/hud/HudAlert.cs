@@ -20,7 +20,7 @@ internal static class HudAlert
         var title = Text(Band(card, Name + "Title", 120f, 110f, 90f), "", 64f, HudLook.Ink);
         title.Wrap = false;
         var accent = Rect(card, Name + "Accent", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(140f, 10f), Center);
-        Image(accent, HudPicture.Pill).Tint = HudLook.Magenta;
+        accent.Object.AddComponent(new UiImage { Tint = HudLook.Magenta });
         accent.RaycastTarget = false;
         var content = Text(Band(card, Name + "Content", 330f, 200f, 90f), "", 46f, HudLook.InkSoft);
         var (button, caption) = HudCard.WideButton(card, ConfirmButtonName, HudPicture.ButtonGreen, static () => { });

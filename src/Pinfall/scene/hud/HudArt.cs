@@ -7,6 +7,8 @@ internal enum HudPicture
 {
     Pill,
     HeartIcon,
+    HeartEmptyIcon,
+    ClockIcon,
     GemIcon,
     VideoIcon,
     Card,
@@ -30,6 +32,8 @@ internal static class HudArt
     {
         [HudPicture.Pill] = ("ui/hud_pill", FallbackPictures.Rounded, HudLook.NavyGlass),
         [HudPicture.HeartIcon] = ("ui/icon_heart", FallbackPictures.Heart, HudLook.Heart),
+        [HudPicture.HeartEmptyIcon] = ("ui/icon_heart_empty", FallbackPictures.Heart, HudLook.HeartEmpty),
+        [HudPicture.ClockIcon] = ("ui/icon_clock", FallbackPictures.Disc, HudLook.Cyan),
         [HudPicture.GemIcon] = ("ui/icon_gem", FallbackPictures.Gem, HudLook.Cyan),
         [HudPicture.VideoIcon] = ("ui/icon_video", FallbackPictures.Disc, HudLook.Magenta),
         [HudPicture.Card] = ("ui/panel_white", FallbackPictures.Rounded, HudLook.White),

@@ -10,7 +10,7 @@ internal static class HudCaptions
         ("Your next HP arrives in", "次のHPが回復するまで");
 
     public static readonly (string English, string Japanese) RefillWithVideo =
-        ("Watch a short video and your HP will be refilled right away!", "短い動画を見ると、HPがすぐに満タンになります！");
+        ("Watch a short video and your HP will be refilled right away!", "短い動画を見ると、\nHPがすぐに満タンになります！");
 
     public static readonly (string English, string Japanese) Ok = ("OK", "OK");
 }

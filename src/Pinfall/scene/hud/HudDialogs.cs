@@ -48,11 +48,14 @@ internal static class HudDialogs
     private static void BuildNoHp(SceneObject root)
     {
         var card = Frame(root, NoHpName);
-        Heart(card, NoHpName, empty: true, "0");
+        Heart(card, NoHpName, empty: true);
         Caption(Text(Band(card, NoHpName + "Message", 500f, 80f, 90f), "", 44f, HudLook.InkSoft), HudCaptions.NextHpIn);
-        var clock = Text(Band(card, NoHpName + "Clock", 610f, 130f, 200f), NextHpCountdown.Unknown, 112f, HudLook.Magenta);
+        var clock = Text(Rect(card, NoHpName + "Clock", new Vector2(0.5f, 1f), new Vector2(50f, -610f), new Vector2(340f, 130f), Center), NextHpCountdown.Unknown, 112f, HudLook.Magenta);
         clock.Wrap = false;
         clock.Object.AddComponent<NextHpCountdown>();
+        var clockIcon = Rect(card, NoHpName + "ClockIcon", new Vector2(0.5f, 1f), new Vector2(-190f, -606f), new Vector2(112f, 112f), Center);
+        Image(clockIcon, HudPicture.ClockIcon).PreserveAspect = true;
+        clockIcon.RaycastTarget = false;
         var (_, caption) = HudCard.WideButton(card, OkButtonName, HudPicture.ButtonBlue, Close);
         Caption(caption, HudCaptions.Ok);
     }
@@ -60,7 +63,7 @@ internal static class HudDialogs
     private static UiImage BuildVideo(SceneObject root)
     {
         var card = Frame(root, VideoName);
-        var heart = Heart(card, VideoName, empty: false, "");
+        var heart = Heart(card, VideoName, empty: false);
         var badge = Rect(heart, VideoName + "Badge", new Vector2(1f, 0f), new Vector2(-10f, 16f), new Vector2(112f, 112f), Center);
         Image(badge, HudPicture.VideoIcon).PreserveAspect = true;
         badge.RaycastTarget = false;
@@ -73,31 +76,20 @@ internal static class HudDialogs
         });
         var picture = button.Object.Require<UiImage>();
         picture.Picture = new PictureHandle(LocalizationTables.Pictures(LocalizationTables.LanguageEn)[LocalizationTables.AskForRewardedVideoPicture]);
-        caption.Object.Require<UiRect>().Stretch(new Vector2(120f, 30f), new Vector2(-40f, -22f));
+        caption.Object.Require<UiRect>().Stretch(new Vector2(150f, 30f), new Vector2(-44f, -22f));
         caption.Object.AddComponent(new PictureCaption { picture = picture });
-        var icon = Rect(button.Object, VideoButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(92f, 8f), new Vector2(96f, 96f), Center);
+        var icon = Rect(button.Object, VideoButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(96f, 8f), new Vector2(100f, 100f), Center);
         Image(icon, HudPicture.VideoIcon).PreserveAspect = true;
         icon.RaycastTarget = false;
         return picture;
     }
 
-    /// <summary>The big heart under the title, muted when it stands for no HP, with an optional count on it.</summary>
-    private static SceneObject Heart(SceneObject card, string name, bool empty, string count)
+    /// <summary>The big heart under the title, cracked and grey when it stands for no HP.</summary>
+    private static SceneObject Heart(SceneObject card, string name, bool empty)
     {
         var heart = Rect(card, name + "Heart", new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(250f, 250f), Center);
-        var image = Image(heart, HudPicture.HeartIcon);
-        image.PreserveAspect = true;
-        if (empty)
-        {
-            image.Tint = HudLook.HeartEmpty;
-        }
-
+        Image(heart, empty ? HudPicture.HeartEmptyIcon : HudPicture.HeartIcon).PreserveAspect = true;
         heart.RaycastTarget = false;
-        if (count.Length > 0)
-        {
-            OnScene(Fill(heart.Object, name + "HeartCount", count, 96f, HudLook.White, new Vector2(0f, 20f), Vector2.Zero));
-        }
-
         return heart.Object;
     }
 
