@@ -1,3 +1,4 @@
+using Pinfall.Artwork;
 using Pinfall.Economy;
 using Pinfall.Menus;
 using Pinfall.Platform;
@@ -21,7 +22,7 @@ public static class HudBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         options ??= new HudOptions();
-        FallbackPictures.Register(scene.Assets);
+        UiArt.Register(scene.Assets);
         HudLocalizedPictures.Register(scene.Assets);
 
         var hud = scene.CreateCanvas("HudLayer", HudLook.HudSortOrder);

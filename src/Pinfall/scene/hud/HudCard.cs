@@ -44,13 +44,7 @@ internal static class HudCard
     {
         var rect = Rect(card, name, Vector2.One, new Vector2(-62f, -70f), new Vector2(112f, 118f), Center);
         var button = Button(rect, HudPicture.ButtonClose, Clicked(onClick));
-        rect.Object.GetComponent<UiImage>()!.PreserveAspect = true;
-        if (rect.Object.GetComponent<UiImage>()!.Picture.Name.StartsWith("hud/", StringComparison.Ordinal))
-        {
-            // The stand-in shape has no cross of its own.
-            OnButton(Fill(rect.Object, name + "Cross", "X", 54f, HudLook.White));
-        }
-
+        rect.Object.Require<UiImage>().PreserveAspect = true;
         return button;
     }
 

@@ -13,25 +13,17 @@ internal static class HudLook
     public const float EdgeMargin = 30f;
 
     public const uint White = 0xFFFFFFFF;
-    public const uint Navy = 0xFF1A1446;
-    public const uint NavyGlass = 0xE6181250;
     public const uint Ink = 0xFF1E1850;
     public const uint InkSoft = 0xFF5A5E8C;
     public const uint Magenta = 0xFFFF3DA8;
-    public const uint MagentaDeep = 0xFF8E0F5E;
     public const uint Cyan = 0xFF35E0FF;
     public const uint Gold = 0xFFFFC83D;
     public const uint GoldPale = 0xFFFFEFA8;
     public const uint GoldDeep = 0xFF7A3A06;
-    public const uint Heart = 0xFFFF4B6E;
-    public const uint HeartEmpty = 0xFFB8BCD8;
 
     /// <summary>Outline and shadow of texts that sit on the 3D view.</summary>
     public const uint TextEdge = 0xD0100A30;
     public const uint TextShadow = 0x90070822;
-
-    /// <summary>The screen under an open dialog.</summary>
-    public const uint Dim = 0xB0070822;
 
     // Draw order of the host layers: above the game's own interface, the alert above everything.
     public const int HudSortOrder = 50;
