@@ -6,6 +6,7 @@ public sealed class HostOptionTests
     [Theory]
     [InlineData("--country", "FR")]
     [InlineData("--country", "1")]
+    [InlineData("--country", "US,JP")]
     [InlineData("--host", "tcp")]
     [InlineData("--host", "stdio", "--rewarded-video")]
     [InlineData("--host", "stdio", "--country", "JP")]

@@ -103,9 +103,13 @@ internal sealed class HostCommandLine
     private static CountryIndex ParseCountry(ArgumentResult result)
     {
         var token = Token(result);
-        if (Enum.TryParse<CountryIndex>(token, ignoreCase: true, out var value) && Enum.IsDefined(value) && !int.TryParse(token, out _))
+        // By name only: the enum parser would also take "1" or "US,JP".
+        foreach (var value in Enum.GetValues<CountryIndex>())
         {
-            return value;
+            if (string.Equals(value.ToString(), token, StringComparison.OrdinalIgnoreCase))
+            {
+                return value;
+            }
         }
 
         result.AddError("--country needs US, JP or TW, not '" + token + "'");

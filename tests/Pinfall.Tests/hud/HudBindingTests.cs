@@ -134,4 +134,22 @@ public sealed class HudBindingTests
         Assert.Contains("動画", game.TextOf(HudDialogs.VideoName + "Message"), StringComparison.Ordinal);
         Assert.Equal("HPがなくなりました！", game.TextOf(HudDialogs.VideoName + "Title"));
     }
+
+    [Fact]
+    public void ScreensAtRestAllocateNothingFrameToFrame()
+    {
+        using var hud = new HudScene();
+        var game = hud.Game;
+        game.Advance(2);
+        game.Ui.Layout();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            game.Ui.Layout();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

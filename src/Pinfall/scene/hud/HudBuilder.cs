@@ -31,8 +31,8 @@ public static class HudBuilder
         var start = HudStartButton.Build(hud.Object, options.ShowStartButton);
 
         var labels = scene.CreateCanvas("GemLabels", HudLook.LabelSortOrder);
-        var english = HudGemLabels.Build(labels.Object, HudGemLabels.EnglishName, FontRole.Latin);
-        var japanese = HudGemLabels.Build(labels.Object, HudGemLabels.JapaneseName, FontRole.Japanese);
+        var english = HudGemLabels.Build(labels.Object, HudGemLabels.EnglishName);
+        var japanese = HudGemLabels.Build(labels.Object, HudGemLabels.JapaneseName);
 
         var dialogs = HudDialogs.Build(scene.CreateCanvas("DialogLayer", HudLook.DialogSortOrder).Object);
         var alert = HudAlert.Build(scene.CreateCanvas("AlertLayer", HudLook.AlertSortOrder).Object);

@@ -46,7 +46,8 @@ public static class HudScript
                 return false;
             }
 
-            if (words.Length < 2 || !Enum.TryParse<HudScriptAction>(words[1], ignoreCase: true, out var action) || !Enum.IsDefined(action))
+            // Names only: the enum parser would also take a number ("1 3" as an alert).
+            if (words.Length < 2 || !words[1].All(char.IsAsciiLetter) || !Enum.TryParse<HudScriptAction>(words[1], ignoreCase: true, out var action))
             {
                 error = $"step '{part}' names no action (tap, dialog, close, alert, gems)";
                 return false;
