@@ -16,6 +16,7 @@ public class UiDrawingTests
         ["circle"] = new CircleShape(48, 48, 30.3f),
         ["rounded rect"] = new RoundedRectShape(10.5f, 14, 70, 52, 18),
         ["ellipse"] = new EllipseShape(48, 48, 40, 16),
+        ["turned narrow ellipse"] = new EllipseShape(48, 48, 13, 40).Rotate(50, 48, 48),
         ["star"] = new StarShape(48, 50, 5, 40, 18, 10),
         ["rosette"] = new RosetteShape(48, 48, 30, 12, 30, 7),
         ["rays"] = new RaysShape(48, 48, 9, 6, 44, 0.5f, 5),

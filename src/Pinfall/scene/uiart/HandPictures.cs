@@ -12,6 +12,8 @@ internal static class HandPictures
     /// <summary>A hand pointing up with its fingertip near the top middle, in a cyan sleeve.</summary>
     public static PictureData Finger()
     {
+        // Drawn on a layer first: the hand, its cuff and outline cast one blurred shadow together.
+        var picture = new Canvas(224, 256);
         var c = new Canvas(224, 256);
         const float Turn = -12;
         const float Cx = 112;
@@ -24,7 +26,7 @@ internal static class HandPictures
         var thumb = new CapsuleShape(92, 162, 66, 128, 16);
         var hand = finger.SmoothUnion(palm, 10).SmoothUnion(knuckles, 6).SmoothUnion(thumb, 8).Rotate(Turn, Cx, Cy);
         var cuff = new RoundedRectShape(86, 192, 94, 44, 14).Rotate(Turn, Cx, Cy);
-        UiLook.Sticker(c, hand.Union(cuff), 10);
+        UiLook.Sticker(c, hand.Union(cuff), 10, shadow: false);
 
         var shading = Paint.Linear(70, 0, 170, 0, Skin, Skin, SkinShade).Rotate(Turn, Cx, Cy);
         c.Fill(hand, shading);
@@ -37,6 +39,8 @@ internal static class HandPictures
 
         c.Fill(cuff, Paint.Vertical(190, 236, UiPalette.Cyan.Lighter(0.3f), UiPalette.Blue.Base, UiPalette.Blue.Dark).Rotate(Turn, Cx, Cy));
         c.InnerGlow(cuff, 6, UiPalette.Blue.Dark.WithAlpha(0.6f));
-        return c.ToPicture();
+        picture.DrawWithShadow(c, 3, 9, 12, UiPalette.ShadowInk);
+        c.Recycle();
+        return picture.ToPicture();
     }
 }

@@ -49,7 +49,7 @@ internal static class HudPictures
         }
         else
         {
-            RewardEmblems.Gem(c, 54, 52, 88, 7);
+            RewardEmblems.Gem(c, 56, 54, 98, 7);
         }
 
         return c.ToPicture();

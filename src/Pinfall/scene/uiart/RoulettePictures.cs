@@ -74,7 +74,7 @@ internal static class RoulettePictures
         UiLook.Sticker(c, hub, 6);
         c.Fill(hub, Paint.Vertical(14, 126, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
         c.InnerGlow(hub, 8, UiPalette.GoldEdge.WithAlpha(0.6f));
-        RewardEmblems.Star(c, 72, 70, 30, true);
+        RewardEmblems.Star(c, 72, 70, 28, true, 3);
         UiLook.Gloss(c, hub, 112, 0.5f);
         return c.ToPicture();
     }

@@ -37,7 +37,7 @@ internal static class TrophyPictures
         c.Fill(cup, GoldPaint(22, 122));
         c.InnerGlow(cup, 9, UiPalette.GoldEdge.WithAlpha(0.7f));
         c.Fill(new EllipseShape(96, 26, 44, 6), UiPalette.GoldEdge.WithAlpha(0.55f));
-        RewardEmblems.Star(c, 96, 68, 24, true);
+        RewardEmblems.Star(c, 96, 66, 22, true, 3);
         c.Fill(new EllipseShape(64, 60, 7, 24).Rotate(12, 64, 60), Rgba.White.WithAlpha(0.75f));
         return c.ToPicture();
     }

@@ -44,13 +44,16 @@ internal static class UiLook
         c.Fill(new CircleShape(ix + (dot * 3.1f), iy - (dot * 0.3f), dot * 0.55f), Rgba.White.WithAlpha(0.75f * strength));
     }
 
-    /// <summary>The thick white outline (with its shadow) that every icon sits on.</summary>
-    public static void Sticker(Canvas c, Shape silhouette, float outline)
+    /// <summary>The thick white outline (with its shadow, unless the caller casts one) that every icon sits on.</summary>
+    public static void Sticker(Canvas c, Shape silhouette, float outline, bool shadow = true)
     {
         var edge = silhouette.Grow(outline);
         var b = edge.Bounds;
         var h = b.Bottom - b.Top;
-        c.Shadow(edge, 0, MathF.Max(3, h * 0.045f), MathF.Max(3, h * 0.05f), UiPalette.ShadowInk, hidden: true);
+        if (shadow)
+        {
+            c.Shadow(edge, 0, MathF.Max(3, h * 0.045f), MathF.Max(3, h * 0.05f), UiPalette.ShadowInk, hidden: true);
+        }
 
         // Only the band outside the silhouette shows; the icon is drawn opaquely over the rest.
         c.Ring(edge, outline + 1.5f, Paint.Vertical(b.Top, b.Bottom, Rgba.White, Rgba.Hex(0xDCE0F4)));

@@ -53,27 +53,6 @@ internal sealed partial class Canvas
         Draw(layer);
     }
 
-    /// <summary>Blurs the whole canvas in place: soft glows and light blooms.</summary>
-    public void Blur(float radius)
-    {
-        var channel = BufferPool.Rent(PixelWidth * PixelHeight);
-        for (var c = 0; c < 4; c++)
-        {
-            for (var i = 0; i < PixelWidth * PixelHeight; i++)
-            {
-                channel[i] = px[(i * 4) + c];
-            }
-
-            BoxBlur.Blur(channel, PixelWidth, PixelHeight, radius * Scale);
-            for (var i = 0; i < PixelWidth * PixelHeight; i++)
-            {
-                px[(i * 4) + c] = channel[i];
-            }
-        }
-
-        BufferPool.Return(channel);
-    }
-
     /// <summary>
     /// Draws a sprite with its anchor at (x, y), scaled (1 keeps the size it was drawn at) and turned
     /// by degrees clockwise, sampling it bilinearly.

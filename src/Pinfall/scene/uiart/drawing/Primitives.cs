@@ -27,7 +27,18 @@ internal sealed class EllipseShape(float cx, float cy, float rx, float ry) : Sha
         var qx = px / rx;
         var qy = py / ry;
         var k1 = MathF.Sqrt((qx * qx) + (qy * qy));
-        return k1 < 1e-6f ? -MathF.Min(rx, ry) : k0 * (k0 - 1) / k1;
+        var estimate = k1 < 1e-6f ? -MathF.Min(rx, ry) : k0 * (k0 - 1) / k1;
+
+        // Near the edge the estimate is close enough for coverage. Further off it may exceed the
+        // true distance, which would let a fill skip past the edge; the gap between this ellipse
+        // and the scaled copy through the point never does.
+        if (MathF.Abs(estimate) <= 1.5f)
+        {
+            return estimate;
+        }
+
+        var bound = (k0 - 1) * MathF.Min(rx, ry);
+        return estimate > 0 ? MathF.Max(MathF.Min(estimate, bound), 1.5f) : MathF.Min(MathF.Max(estimate, bound), -1.5f);
     }
 
     public override Box Bounds => Box.Around(cx, cy, rx, ry);
