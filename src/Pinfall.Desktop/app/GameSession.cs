@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pinfall.Host.Transport;
 using Pinfall.Match.Autoplay;
 using Pinfall.Platform;
 using Pinfall.Scenes;
@@ -66,7 +67,15 @@ public sealed class GameSession : IDisposable
         services.Screen.Resize(width, height);
         var scene = new Scene(services);
         log.Info("seed " + seed);
-        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed, Host = options.Host });
+        GameScene.Build(scene, new GameSetup
+        {
+            Headless = options.Headless,
+            Seed = seed,
+            Host = options.Host,
+            // Embedded: stdout carries host calls only, so every log line goes to stderr.
+            HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
+            Script = options.Script,
+        });
         if (options.Autoplay is { } games)
         {
             AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);

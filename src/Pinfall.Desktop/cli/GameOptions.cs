@@ -1,4 +1,5 @@
 using Pinfall.Host;
+using Pinfall.Scenes.Hud;
 
 namespace Pinfall.Desktop;
 
@@ -29,11 +30,14 @@ public sealed record GameOptions
     /// <summary>Print one JSON line of frame statistics on standard output at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Stand-alone with the emulator's settings (the default), or embedded under a host (--host stdio).</summary>
+    public HostOptions Host { get; init; } = new();
+
+    /// <summary>Debug steps played on the host screens (--script).</summary>
+    public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
+
     /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
     public int? Autoplay { get; init; }
-
-    /// <summary>What the stand-alone host emulator reports at start (rewarded video, test mode, ...).</summary>
-    public HostOptions Host { get; init; } = new();
 
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;

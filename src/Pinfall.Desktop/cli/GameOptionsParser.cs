@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Pinfall.Host;
 
 namespace Pinfall.Desktop;
 
@@ -28,20 +27,9 @@ public static class GameOptionsParser
 
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
 
-        // What the host emulator reports at start when no host application runs the game.
-        var rewardedVideo = new Option<bool>("--rewarded-video") { Description = "The host offers rewarded videos" };
-        var doubleReward = new Option<bool>("--double-reward") { Description = "A double-reward period runs" };
-        var testMode = new Option<bool>("--test-mode") { Description = "The host's test mode: play goes on without HP, unrewarded" };
-        var hideHpBar = new Option<bool>("--hide-hp-bar") { Description = "The HP bar hides during matches" };
-        var transfer = new Option<bool>("--transfer") { Description = "The host asks for a data transfer" };
-        var multiplier = new Option<string>("--multiplier") { Description = "The host's gem multiplier", HelpName = "TEXT", DefaultValueFactory = _ => "1.0" };
-        var country = new Option<CountryIndex>("--country") { Description = "The host's country code: US, JP or TW", DefaultValueFactory = _ => CountryIndex.US };
-
-        var root = new RootCommand("Pinfall: ten-pin bowling.")
-        {
-            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay,
-            rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country,
-        };
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay };
+        var hostLine = new HostCommandLine();
+        hostLine.AddTo(root);
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
@@ -85,16 +73,8 @@ public static class GameOptionsParser
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
             Autoplay = result.GetValue(autoplay),
-            Host = new HostOptions
-            {
-                RewardedVideo = result.GetValue(rewardedVideo),
-                DoubleReward = result.GetValue(doubleReward),
-                TestMode = result.GetValue(testMode),
-                HideHpBar = result.GetValue(hideHpBar),
-                Transfer = result.GetValue(transfer),
-                Multiplier = result.GetValue(multiplier) ?? "1.0",
-                Country = result.GetValue(country),
-            },
+            Host = hostLine.ReadHost(result),
+            Script = hostLine.ReadScript(result),
         };
     }
 

@@ -55,6 +55,9 @@ public static class UiArtNames
     public const string ResultMiss = "ui/result_miss";
     public const string ResultSpare = "ui/result_spare";
 
+    /// <summary>The result pictures by the match's picture index: 0 strike, 1 good, 2 ordinary, 3 miss, 4 spare.</summary>
+    public static IReadOnlyList<string> ResultsByIndex { get; } = [ResultStrike, ResultGood, ResultOrdinary, ResultMiss, ResultSpare];
+
     // The strike streak and its reward, and the roll back button.
     public const string ComboFlame = "ui/combo_flame";
     public const string ComboChest = "ui/combo_chest";
