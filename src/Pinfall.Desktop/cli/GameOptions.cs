@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>Print one JSON line of frame statistics on standard output at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
+    public string? ShowScreen { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

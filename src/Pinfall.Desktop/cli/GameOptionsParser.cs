@@ -25,7 +25,10 @@ public static class GameOptionsParser
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats };
+        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
+        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
+
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen };
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
@@ -68,6 +71,7 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            ShowScreen = result.GetValue(showScreen),
         };
     }
 

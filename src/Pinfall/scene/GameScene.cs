@@ -11,10 +11,22 @@ public sealed record GameSetup
 
     /// <summary>The seed the run's draws started from (for the log and replays).</summary>
     public int Seed { get; init; }
+
+    /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
+    public string? ShowScreen { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene, GameSetup setup) => DemoScene.Build(scene, setup);
+    public static void Build(Scene scene, GameSetup setup)
+    {
+        if (setup.ShowScreen != null)
+        {
+            Screens.ScreenShowcase.Build(scene, setup.ShowScreen);
+            return;
+        }
+
+        DemoScene.Build(scene, setup);
+    }
 }
