@@ -93,7 +93,7 @@ internal static class HudScreen
             .MoveLocal(new Vector3(40f, -110f, 0f), new Vector3(40f, 190f, 0f), 0.9f, Ease.InOutCubic, child: "FingerHand")
             .Fade(0f, 1f, 0.15f, setAlpha, child: "FingerHand")
             .Fade(1f, 0f, 0.25f, setAlpha, at: 0.8f, child: "FingerHand")
-            .WithLength(1.5f)
+            .WithLength(1.3f)
             .Looping();
         ScreenClips.PlayOnShow(view.Object, "FingerSwipe", swipe);
         view.Object.SetActive(false);

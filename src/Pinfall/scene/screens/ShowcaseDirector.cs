@@ -8,11 +8,11 @@ namespace Pinfall.Scenes.Screens;
 /// Puts the showcase into the state of one screen, step by step on the game clock, the way the game
 /// itself would get there: "loading" (ready at 1 s), "menu" (3 s), "start" (4 s), "roll" (4.5 s),
 /// "board" (stars in flight at 5.5 s), "finish" (9 s), "levelup" (7.9 s), "slot" (4.5 s),
-/// "slotspin" (6 s), "slotwon" (12 s) and "combo" (4.5 s).
+/// "slotspin" (6 s), "slotwon" (12 s), "combo" (4.5 s), "finger" (4.5 s) and "redirect" (4.5 s).
 /// </summary>
 public sealed class ShowcaseDirector : Component
 {
-    public static readonly string[] ScreenNames = ["loading", "menu", "start", "roll", "board", "finish", "levelup", "slot", "slotspin", "slotwon", "combo"];
+    public static readonly string[] ScreenNames = ["loading", "menu", "start", "roll", "board", "finish", "levelup", "slot", "slotspin", "slotwon", "combo", "finger", "redirect"];
 
     private readonly List<(double At, Action Step)> steps = [];
     private string screen = "";
@@ -89,10 +89,35 @@ public sealed class ShowcaseDirector : Component
             case "combo":
                 At(3.6, () => Game!.ShowComboRewardView());
                 break;
+            case "finger":
+                At(3.6, ShowFinger);
+                break;
+            case "redirect":
+                At(3.6, () => Game!.RedirectPanel?.SetActive(true));
+                break;
         }
     }
 
     private void At(double seconds, Action step) => steps.Add((seconds, step));
+
+    /// <summary>The first roll of a game: the start view gone, the board away and the hand over the ball.</summary>
+    private void ShowFinger()
+    {
+        var game = Game!;
+        game.StartView?.SetActive(false);
+        Screens!.Board.Object.GetComponent<Animator>()?.Play("InningBoardHide");
+        var camera = Camera.MainOf(Scene);
+        var ball = Scene.Find("ShowcaseBall");
+        var finger = game.FingerView?.GetComponent<UiRect>();
+        if (camera == null || ball == null || finger?.Canvas == null)
+        {
+            return;
+        }
+
+        var pixel = camera.View(Scene.Screen).WorldToScreen(ball.Position);
+        finger.AnchoredPosition = finger.Canvas.ScreenToCanvas(new System.Numerics.Vector2(pixel.X, pixel.Y));
+        finger.Object.SetActive(true);
+    }
 
     /// <summary>What the knock-down check shows after a strike: the picture, the message and the "X".</summary>
     private void ShowStrike()
