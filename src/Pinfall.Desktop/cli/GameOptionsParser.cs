@@ -29,6 +29,8 @@ public static class GameOptionsParser
         showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
         var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen };
+        var hostLine = new HostCommandLine();
+        hostLine.AddTo(root);
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
@@ -71,6 +73,8 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            Host = hostLine.ReadHost(result),
+            Script = hostLine.ReadScript(result),
             ShowScreen = result.GetValue(showScreen),
         };
     }

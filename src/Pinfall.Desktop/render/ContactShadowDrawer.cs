@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Pinfall.Desktop;
 
-/// <summary>Draws the contact-shadow blobs on the floor: one soft picture on a flat quad per shadow.</summary>
+/// <summary>Draws the contact-shadow blobs on the floor: the art's soft shadow picture on a flat quad per shadow.</summary>
 internal sealed class ContactShadowDrawer : IDisposable
 {
     // Lifted off the floor so the blob never fights the floor for depth.
@@ -47,7 +47,7 @@ internal sealed class ContactShadowDrawer : IDisposable
 
         loaded = true;
         quad = MeshUpload.Upload(FloorQuad());
-        blob = GpuAssets.Upload(Radial(64, static r => MathF.Pow(Math.Clamp(1f - (r * r), 0f, 1f), 1.6f)));
+        blob = GpuAssets.Upload(Pinfall.Scenes.Art.ContactShadow.Picture(64));
         Raylib.SetTextureWrap(blob, TextureWrap.Clamp);
     }
 
@@ -57,24 +57,6 @@ internal sealed class ContactShadowDrawer : IDisposable
         [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
         [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
         [0, 1, 2, 0, 2, 3]);
-
-    /// <summary>A black picture whose alpha follows <paramref name="alpha"/> of the distance from the centre (1 at the edge midpoints).</summary>
-    private static PictureData Radial(int size, Func<float, float> alpha)
-    {
-        var picture = new PictureData(size, size);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = ((x + 0.5f) / size * 2f) - 1f;
-                var dy = ((y + 0.5f) / size * 2f) - 1f;
-                var a = Math.Clamp(alpha(MathF.Sqrt((dx * dx) + (dy * dy))), 0f, 1f);
-                picture.Pixels[(((y * size) + x) * 4) + 3] = (byte)MathF.Round(a * 255f);
-            }
-        }
-
-        return picture;
-    }
 
     public void Dispose()
     {

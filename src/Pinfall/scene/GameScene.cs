@@ -1,5 +1,8 @@
+using Pinfall.Host;
+using Pinfall.Host.Transport;
 using Pinfall.Platform;
 using Pinfall.Scenes.Demo;
+using Pinfall.Scenes.Hud;
 
 namespace Pinfall.Scenes;
 
@@ -12,6 +15,15 @@ public sealed record GameSetup
     /// <summary>The seed the run's draws started from (for the log and replays).</summary>
     public int Seed { get; init; }
 
+    /// <summary>Stand-alone (the emulator answers) or embedded, with the emulator's settings.</summary>
+    public HostOptions Host { get; init; } = new();
+
+    /// <summary>The wire to the host application of an embedded run; none when stand-alone.</summary>
+    public IHostTransport? HostTransport { get; init; }
+
+    /// <summary>Debug steps played on the host screens (--script).</summary>
+    public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
+
     /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
     public string? ShowScreen { get; init; }
 }
@@ -23,10 +35,12 @@ public static class GameScene
     {
         if (setup.ShowScreen != null)
         {
-            Screens.ScreenShowcase.Build(scene, setup.ShowScreen);
+            Screens.ScreenShowcase.Build(scene, setup);
             return;
         }
 
         DemoScene.Build(scene, setup);
+        HostBridge.Build(scene, setup.Host, setup.HostTransport);
+        HudBuilder.Build(scene, new HudOptions { Script = setup.Script });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using Pinfall.Platform;
 using Pinfall.Scenes.Art;
+using ContactShadow = Pinfall.Scenes.Art.ContactShadow;
 
 namespace Pinfall.Tests.Scenes;
 
