@@ -19,7 +19,8 @@ internal static class HudScreen
 
     public static void Build(UiKit kit, SceneObject canvas, GameManager game, CaptionSlots captions)
     {
-        kit.Button("BackBtn", canvas, TopLeft, new Vector2(24f, -24f), new Vector2(120f, 127f), UiArtNames.ButtonBack, game.ClickBackBtn, out _);
+        // Bottom left: the host's HP and gem counters take the top corners.
+        kit.Button("BackBtn", canvas, Vector2.Zero, new Vector2(28f, 36f), new Vector2(120f, 127f), UiArtNames.ButtonBack, game.ClickBackBtn, out _);
         BuildStageBox(kit, canvas, game);
         BuildResult(kit, canvas, game);
         BuildStreak(kit, canvas, game, captions);

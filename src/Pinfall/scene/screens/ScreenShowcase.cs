@@ -22,7 +22,7 @@ public static class ScreenShowcase
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();
         var host = director.WantsVideo ? setup.Host with { RewardedVideo = true } : setup.Host;
         HostBridge.Build(scene, host, setup.HostTransport);
-        var hud = HudBuilder.Build(scene);
+        var hud = HudBuilder.Build(scene, new HudOptions { ShowStartButton = false });
 
         var game = scene.CreateObject("GameManager").AddComponent<GameManager>();
         var screens = ScreensBuilder.Build(scene, game);
