@@ -86,13 +86,8 @@ public sealed class GameFinishBgTests
     {
         using var h = new ScreensHarness(storedBeforeStart: s => s.SetInt("NowExp", 300));
         var finish = h.Screens.Finish;
-        while (h.Host.Life.getNumLife() > 0)
-        {
-            h.Host.Emulator.useOneHp();
-            h.Run(0.1);
-        }
-
-        h.Host.Helper.CheckGameHp();
+        h.DrainHp();
+        h.Helper.CheckGameHp();
         finish.Init();
         finish.TotalScore = 95;
         finish.StartActivate();
