@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pinfall.Host.Transport;
+using Pinfall.Match.Autoplay;
 using Pinfall.Platform;
 using Pinfall.Scenes;
 
@@ -76,6 +77,10 @@ public sealed class GameSession : IDisposable
             Script = options.Script,
             ShowScreen = options.ShowScreen,
         });
+        if (options.Autoplay is { } games)
+        {
+            AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);
+        }
         return new GameSession(options, scene, file);
     }
 

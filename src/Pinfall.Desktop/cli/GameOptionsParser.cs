@@ -25,10 +25,11 @@ public static class GameOptionsParser
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
+        var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
         var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
         showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen };
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, showScreen };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -73,6 +74,7 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            Autoplay = result.GetValue(autoplay),
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
             ShowScreen = result.GetValue(showScreen),

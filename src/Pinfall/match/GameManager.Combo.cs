@@ -106,6 +106,11 @@ public sealed partial class GameManager
         for (var i = 0; i < PinArr.Length; i++)
         {
             var pin = PinArr[i];
+            if (pin is null)
+            {
+                continue;
+            }
+
             if (pin.Rb != null)
             {
                 pin.Rb.IsKinematic = true;

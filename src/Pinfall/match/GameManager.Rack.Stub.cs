@@ -52,7 +52,7 @@ public sealed partial class GameManager
         }
     }
 
-    public bool IsFall(float angle)
+    public static bool IsFall(float angle)
     {
         var v = Math.Abs(angle);
         while (v > 200f)
@@ -63,16 +63,25 @@ public sealed partial class GameManager
         return Math.Abs(v) > 30f;
     }
 
-    /// <summary>The knocked-down test of pin <paramref name="i"/>.</summary>
-    public bool IsPinKnockedDown(int i)
+    /// <summary>The knocked-down test of pin <paramref name="i"/>, with the check's log line for a fallen pin.</summary>
+    public bool IsPinKnockedDown(int i, out string logLine)
     {
         var pin = PinArr[i].Object;
-        if (pin.Position.Y < -0.5f)
+        var position = pin.Position;
+        if (position.Y < -0.5f)
         {
+            logLine = "i " + i + " " + position.Y;
             return true;
         }
 
         var angles = EulerAngles.ToDegrees(pin.Rotation);
-        return IsFall(angles.Z) || IsFall(angles.X) || Vector3.Distance(pin.Position, PinPosArr[i]) > 0.3f;
+        if (IsFall(angles.Z) || IsFall(angles.X) || Vector3.Distance(position, PinPosArr[i]) > 0.3f)
+        {
+            logLine = "i " + i + " " + angles.Z + " : " + angles.X;
+            return true;
+        }
+
+        logLine = "";
+        return false;
     }
 }

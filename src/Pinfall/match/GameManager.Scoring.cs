@@ -23,12 +23,12 @@ public sealed partial class GameManager
         var down = 0;
         for (var i = 0; i < PinArr.Length; i++)
         {
-            if (!IsPinKnockedDown(i))
+            if (!IsPinKnockedDown(i, out var pinLine))
             {
                 continue;
             }
 
-            LogFallenPin(i);
+            Log.Info(pinLine);
             down += 1;
             // Pins down after the first roll stay parked for the second and count again, so the
             // second check counts both rolls.
@@ -177,22 +177,4 @@ public sealed partial class GameManager
         var prefix = !IsBattle ? "InningScore" : IsMyTurn ? "MyInningScore" : "YourInningScore";
         return prefix + Decimal(InningNum);
     }
-
-    private void LogFallenPin(int i)
-    {
-        var pin = PinArr[i].Object;
-        var height = pin.Position.Y;
-        if (height < -0.5f)
-        {
-            Log.Info("i " + Decimal(i) + " " + Number(height));
-            return;
-        }
-
-        var angles = EulerAngles.ToDegrees(pin.Rotation);
-        Log.Info("i " + Decimal(i) + " " + Number(angles.Z) + " : " + Number(angles.X));
-    }
-
-    // Minus zero prints as "0", as a reader of the log expects.
-    private static string Number(float value) =>
-        (value == 0f ? 0f : value).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

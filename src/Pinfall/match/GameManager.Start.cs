@@ -1,19 +1,14 @@
 using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
+using Pinfall.Results;
 
 namespace Pinfall.Match;
 
 /// <summary>Creation and first start: the one controller, the frame rate, the level repair, the loading screen.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Levels past this one all need the same experience.</summary>
-    public const int MaxThresholdLevel = Parameters.MAX_LEVEL;
-
     private Signals? restartSource;
-
-    /// <summary>The experience needed to leave <paramref name="level"/>: 800 at level 1, up to 1600 from level 5 on.</summary>
-    public static int LevelThreshold(int level) => (Math.Min(level, MaxThresholdLevel) * 200) + 600;
 
     protected override void Awake()
     {
@@ -89,7 +84,7 @@ public sealed partial class GameManager
     {
         var exp = Settings.GetInt("NowExp", 0);
         var level = Settings.GetInt("Level", 1);
-        var threshold = LevelThreshold(level);
+        var threshold = ExpLevels.Threshold(level);
         if (exp > threshold)
         {
             Settings.SetInt("Level", level + 1);

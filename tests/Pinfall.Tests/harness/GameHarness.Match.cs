@@ -8,7 +8,7 @@ using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
-using Pinfall.Scenes.Match;
+using Pinfall.Scenes.MatchScene;
 using Pinfall.Skins;
 using Pinfall.Sound;
 using Pinfall.Ui;
@@ -47,28 +47,27 @@ public sealed class MatchHarness : IDisposable
         }
 
         var scene = H.Scene;
-        BuildServices(scene);
         if (embedded)
         {
             Host = Host with { Host = HostConnection.Stdio };
             Transport = new RecordingHostTransport();
         }
 
-        var bridge = HostBridge.Build(scene, Host, Transport);
+        // The lane's controller, ball and pins, then the match around them as the game builds it.
+        Game = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        BuildLane(scene);
+        MatchSceneBuilder.Build(scene, Game, Host, Transport);
+        var bridge = scene.Find("Host")!;
         Signals = bridge.Require<Signals>();
         Java = bridge.Require<JavaActivity>();
         Emulator = bridge.FindChild("JavaActivityEmulator")!.Require<JavaActivityEmulator>();
-        Game = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        BuildScreens(scene);
-        BuildLane(scene);
-        var slots = MatchViews.Build(scene, Game);
-        var captions = new UiText?[45];
-        foreach (var (slot, text) in slots)
-        {
-            captions[slot] = text;
-        }
-
-        Localization.SetSceneSlots(captions, new UiImage?[4]);
+        Menu = Game.mMenuView!;
+        Store = Menu.mStoreBg!;
+        GameBoard = Game.mInningGameBoard!;
+        GameFinish = Game.mGameFinishBg!;
+        Slot = Game.mSlotRewardCover!;
+        Life = scene.FindAll<LifeManager>().Single();
+        scene.CreateObject("SoundManager").AddComponent<SoundManager>();
     }
 
     public GameHarness H { get; }
@@ -92,19 +91,17 @@ public sealed class MatchHarness : IDisposable
     /// <summary>The recorded host of an embedded run; null when the emulator answers.</summary>
     public RecordingHostTransport? Transport { get; }
 
-    public Localization Localization { get; private set; } = null!;
+    public LifeManager Life { get; }
 
-    public LifeManager Life { get; private set; } = null!;
+    public MenuView Menu { get; }
 
-    public MenuView Menu { get; private set; } = null!;
+    public StoreBg Store { get; }
 
-    public StoreBg Store { get; private set; } = null!;
+    public InningGameBoard GameBoard { get; }
 
-    public InningGameBoard GameBoard { get; private set; } = null!;
+    public GameFinishBg GameFinish { get; }
 
-    public GameFinishBg GameFinish { get; private set; } = null!;
-
-    public SlotRewardCover Slot { get; private set; } = null!;
+    public SlotRewardCover Slot { get; }
 
     public BowlingBall Ball { get; private set; } = null!;
 
@@ -129,7 +126,7 @@ public sealed class MatchHarness : IDisposable
             }
         }
 
-        H.Advance(1.6);
+        H.Advance(2.9);
     }
 
     /// <summary>A callback from the host, delivered at once.</summary>
@@ -139,14 +136,19 @@ public sealed class MatchHarness : IDisposable
     /// <summary>The menu's play button: through the play gate into a single game (or a battle).</summary>
     public void PressPlay(bool battle = false)
     {
-        Assert.True(Menu.Object.ActiveSelf, "the menu is not open");
-        Assert.True(HelperManager.Instance!.CheckGameHp(), "the play gate refused");
-        Game.Init(battle);
-        Menu.Object.SetActive(false);
+        H.Click(battle ? "BattleBtn" : "PlayBtn");
+        Assert.False(Menu.Object.ActiveSelf, "the play gate refused");
     }
 
-    /// <summary>Taps the start view's start button, as a finger would.</summary>
-    public void PressStart() => H.Click("StartBtn");
+    /// <summary>
+    /// Taps the start view's start button, as a finger would, and takes a second to aim: by then
+    /// the board has redrawn the inning, so the star passes of the roll are kept.
+    /// </summary>
+    public void PressStart()
+    {
+        H.Click("StartBtn");
+        H.Advance(1.05);
+    }
 
     /// <summary>
     /// Plays the roll that is loaded: the ball is shot, its roll ends, and the pins named in
@@ -277,54 +279,6 @@ public sealed class MatchHarness : IDisposable
 
     private static T Add<T>(Scene scene, string name, SceneObject? parent = null)
         where T : Component, new() => scene.CreateObject(name, parent).AddComponent<T>();
-
-    private void BuildServices(Scene scene)
-    {
-        var bar = scene.CreateObject("HpBar");
-        Life = bar.AddComponent(new LifeManager { hpBar = bar, txNumLife = Add<UiText>(scene, "HpText", bar) });
-        Add<CoinManager>(scene, "Coins");
-        var label = scene.CreateObject("CoinLabel");
-        label.SetActive(false);
-        label.AddComponent<CoinGetBehavior>();
-        label.AddComponent<UiText>();
-        scene.CreateObject("GameSystem").AddComponent(new GameSystemExample
-        {
-            coinPanelTransform = scene.CreateObject("GemCounter"),
-            gameCanvas = scene.CreateObject("LabelCanvas"),
-            coinLabelTemplateEn = label,
-            coinLabelTemplateJp = label,
-        });
-        Localization = Add<Localization>(scene, "Localization");
-        var dialogs = scene.CreateObject("Dialogs");
-        dialogs.AddComponent<DialogManager>();
-        scene.CreateObject("NoHpDialog", dialogs).SetActive(false);
-        scene.CreateObject("NoHpVideoDialog", dialogs).SetActive(false);
-        Add<SoundManager>(scene, "Sound");
-    }
-
-    private void BuildScreens(Scene scene)
-    {
-        Store = Add<StoreBg>(scene, "StoreBg");
-        Menu = scene.CreateObject("MenuView").AddComponent(new MenuView { mStoreBg = Store });
-        GameBoard = Add<InningGameBoard>(scene, "InningGameBoard");
-        GameFinish = Add<GameFinishBg>(scene, "GameFinishBg");
-        Slot = Add<SlotRewardCover>(scene, "SlotRewardCover");
-        Game.mMenuView = Menu;
-        Game.mInningGameBoard = GameBoard;
-        Game.mInningBattleBoard = Add<InningBattleBoard>(scene, "InningBattleBoard");
-        Game.MyBattleTag = Add<BattleTag>(scene, "MyBattleTag");
-        Game.YourBattleTag = Add<BattleTag>(scene, "YourBattleTag");
-        Game.mFindingView = Add<FindingView>(scene, "FindingView");
-        Game.mLoadingView = Add<LoadingView>(scene, "LoadingView");
-        Game.mAskLeaveBg = Add<AskLeaveBg>(scene, "AskLeaveBg");
-        Game.mSkinAisle = Add<SkinAisle>(scene, "SkinAisle");
-        Game.mGameFinishBg = GameFinish;
-        Game.mBattleFinishBg = Add<BattleFinishBg>(scene, "BattleFinishBg");
-        Game.mSlotRewardCover = Slot;
-        var alert = Add<AlertPopup>(scene, "AlertPopup");
-        alert.Object.SetActive(false);
-        Game.mAlertPopup = alert;
-    }
 
     private void BuildLane(Scene scene)
     {

@@ -50,7 +50,7 @@ public sealed class RollTableTests : IDisposable
         Assert.Equal(stage1, m.Game.ScoreStage1Txt!.Text);
         Assert.Equal(record, m.Stored("InningScore0"));
         Assert.Equal(message, m.Game.GameResultTxt!.Text);
-        Assert.Equal([picture], Enumerable.Range(0, 5).Where(i => m.H.IsShown("GameResultImg" + i)));
+        Assert.Equal([picture], Enumerable.Range(0, 5).Where(i => m.H.IsShown("GameResult" + i)));
         Assert.Equal(sound.Length == 0 ? [] : [sound], m.H.Audio.PlayedOnce.Where(s => s is "CrowdHappy" or "BowlingGood"));
 
         m.H.Advance(0.65);
@@ -68,7 +68,7 @@ public sealed class RollTableTests : IDisposable
         m.H.Audio.Clear();
         m.RollPins(pins);
         Assert.Equal(message, m.Game.GameResultTxt!.Text);
-        Assert.True(m.H.IsShown("GameResultImg" + picture));
+        Assert.True(m.H.IsShown("GameResult" + picture));
         Assert.Equal(["BowlingGood"], m.H.Audio.PlayedOnce.Where(s => s is "CrowdHappy" or "BowlingGood"));
         Assert.Equal(-1, m.Stored("InningScore0"));
 

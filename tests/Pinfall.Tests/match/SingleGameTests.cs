@@ -47,21 +47,49 @@ public sealed class SingleGameTests : IDisposable
     }
 
     [Fact]
+    public void TheResultScreenAwardsTheGameAndItsNextButtonStartsAnother()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            m.PlayInning(9, 1);
+        }
+
+        m.PressStart();
+        m.Roll(false, 3, [.. Enumerable.Range(0, 10)]);
+        Assert.Equal("1\n69", m.GameRecords.Last());
+
+        // The board totals, the three stars fly into it, and the result screen rates 69 with one ball.
+        m.H.Advance(6);
+        Assert.Equal(69, m.GameFinish.TotalScore);
+        Assert.Equal(1, m.GameFinish.rbNum);
+        Assert.Contains("GetCoin 200", m.Log.Lines);
+        Assert.Equal(200, m.Stored("NowExp"));
+
+        m.H.Click("FinishNextBtn");
+        Assert.False(m.GameFinish.Object.ActiveSelf);
+        Assert.True(m.H.IsShown("StartView"));
+        Assert.Equal(0, m.Game.InningNum);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(-1, m.Stored("InningScore" + i)));
+        m.PlayInning(10);
+        Assert.Equal(18, m.Stored("InningScore0"));
+    }
+
+    [Fact]
     public void EachRollShowsItsStageTextsMessageAndPicture()
     {
         m.PressStart();
         m.RollPins(7);
         Assert.Equal("7", m.Game.ScoreStage0Txt!.Text);
         Assert.Equal("Great Shot!", m.Game.GameResultTxt!.Text);
-        Assert.True(m.H.IsShown("GameResultImg1"));
+        Assert.True(m.H.IsShown("GameResult1"));
 
         m.H.Advance(1.8);
-        Assert.False(m.H.IsShown("GameResultImg1"));
+        Assert.False(m.H.IsShown("GameResult1"));
         Assert.Equal(1, m.Game.StageNum);
         m.RollPins(3);
         Assert.Equal("/", m.Game.ScoreStage1Txt!.Text);
         Assert.Equal("Spare!", m.Game.GameResultTxt.Text);
-        Assert.True(m.H.IsShown("GameResultImg4"));
+        Assert.True(m.H.IsShown("GameResult4"));
         Assert.Equal(12, m.Stored("InningScore0"));
     }
 

@@ -53,6 +53,32 @@ public sealed class StartViewTests
     }
 
     [Fact]
+    public void OutOfHpTheVideoDialogRefillsItAndTheNextTapPlays()
+    {
+        using var m = Start(new HostOptions { RewardedVideo = true });
+        m.H.Click("StartBtn");
+        Assert.True(m.H.IsShown("NoHpVideoDialog"));
+        m.H.Click("VideoButton");
+        Assert.False(m.H.IsShown("NoHpVideoDialog"));
+        Assert.Equal(10, m.Life.numHp);
+        m.H.Click("StartBtn");
+        Assert.True(m.Ball.AllowTouch);
+    }
+
+    [Fact]
+    public void OutOfHpWithoutAVideoTheDialogTellsTheWait()
+    {
+        using var m = Start(new HostOptions());
+        m.H.Click("StartBtn");
+        Assert.True(m.H.IsShown("NoHpDialog"));
+        m.H.Step();
+        Assert.Equal("09:59", m.H.TextOf("NoHpDialogClock"));
+        m.H.Click("NoHpOkButton");
+        Assert.False(m.H.IsShown("NoHpDialog"));
+        Assert.True(m.H.IsShown("StartView"));
+    }
+
+    [Fact]
     public void EveryStartedInningCostsOneHpAndEachInningEndsWithAnInterstitial()
     {
         using var m = new MatchHarness();

@@ -135,9 +135,11 @@ public sealed class StrikeComboTests
         m.HostSays("hpNumSync", "0");
         m.HostSays("hpTimeSync", "600");
 
-        // In the host's test mode the first try without HP is turned into a redirect; the next one plays.
+        // In the host's test mode the first try without HP is turned into a redirect (the emulator's
+        // page is the out-of-HP dialog); the next one plays.
         m.H.Click("StartBtn");
         Assert.False(m.Ball.AllowTouch);
+        m.H.Click("NoHpOkButton");
         m.H.Click("StartBtn");
         m.RollPins(10);
         Assert.Contains("GetCoin 0", Later(m, 0.65));

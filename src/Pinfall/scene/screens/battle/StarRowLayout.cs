@@ -1,0 +1,33 @@
+using System.Numerics;
+using Pinfall.Boards;
+using Pinfall.Platform;
+
+namespace Pinfall.Scenes.Screens.Battle;
+
+/// <summary>
+/// A row of three stars: each has a dim place in the row (its home) and the lit star over it,
+/// which the board sends flying at the end.
+/// </summary>
+internal static class StarRowLayout
+{
+    public static StarSet Build(Scene scene, SceneObject parent, string name, Vector2 position, float starSize)
+    {
+        var spacing = starSize * 1.12f;
+        var row = BattleUi.Node(scene, parent, name, position, new Vector2(spacing * 3f, starSize));
+        var set = row.Object.AddComponent<StarSet>();
+        var stars = new Star[3];
+        for (var k = 0; k < 3; k++)
+        {
+            var home = BattleUi.Image(scene, row.Object, "Home" + k, BattlePictures.StarUnlit, new Vector2((k - 1) * spacing, 0), new Vector2(starSize, starSize));
+            var lit = BattleUi.Image(scene, home.Object, "Star", BattlePictures.StarLit, Vector2.Zero, new Vector2(starSize, starSize));
+            var star = lit.Object.AddComponent<Star>();
+            star.DefalultParent = home.Object;
+            star.DesLocalPos = Vector3.Zero;
+            lit.Object.SetActive(false);
+            stars[k] = star;
+        }
+
+        set.StarArr = stars;
+        return set;
+    }
+}
