@@ -73,6 +73,7 @@ public sealed class GameFinishBgTests
         h.Click("FinishAdBtn");
         Assert.Contains("ShowRewardedVideo: 46", h.Log.Lines);
         Assert.True(finish.CloseBtnTxt.Object.ActiveSelf && !finish.AdBtnTxt.Object.ActiveSelf);
+        Assert.False(h.IsShown("FinishAdVideo") || h.IsShown("FinishAdGem"));
         Assert.False(h.IsShown("MenuView"));
 
         h.Run(1.0);
