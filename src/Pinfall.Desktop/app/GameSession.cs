@@ -66,10 +66,14 @@ public sealed class GameSession : IDisposable
         services.Screen.Resize(width, height);
         var scene = new Scene(services);
         log.Info("seed " + seed);
-        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed });
-        if (options.Autoplay is { } games)
+        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed, Preview = options.Preview });
+        if (options.Autoplay is { } games && options.Battle)
         {
-            AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);
+            BattleAutoplay.Attach(scene, games, seed, Console.Out.WriteLine);
+        }
+        else if (options.Autoplay is { } singles)
+        {
+            AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
         }
         return new GameSession(options, scene, file);
     }

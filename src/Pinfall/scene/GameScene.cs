@@ -11,10 +11,22 @@ public sealed record GameSetup
 
     /// <summary>The seed the run's draws started from (for the log and replays).</summary>
     public int Seed { get; init; }
+
+    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
+    public string? Preview { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene, GameSetup setup) => DemoScene.Build(scene, setup);
+    public static void Build(Scene scene, GameSetup setup)
+    {
+        if (setup.Preview is { } preview)
+        {
+            Screens.Battle.BattlePreview.Build(scene, preview);
+            return;
+        }
+
+        DemoScene.Build(scene, setup);
+    }
 }
