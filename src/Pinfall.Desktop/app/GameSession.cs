@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Pinfall.Match.Autoplay;
+using Pinfall.Host.Transport;
 using Pinfall.Platform;
 using Pinfall.Scenes;
 
@@ -66,15 +66,15 @@ public sealed class GameSession : IDisposable
         services.Screen.Resize(width, height);
         var scene = new Scene(services);
         log.Info("seed " + seed);
-        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed, Preview = options.Preview });
-        if (options.Autoplay is { } games && options.Battle)
+        GameScene.Build(scene, new GameSetup
         {
-            BattleAutoplay.Attach(scene, games, seed, Console.Out.WriteLine);
-        }
-        else if (options.Autoplay is { } singles)
-        {
-            AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
-        }
+            Headless = options.Headless,
+            Seed = seed,
+            Host = options.Host,
+            // Embedded: stdout carries host calls only, so every log line goes to stderr.
+            HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
+            Script = options.Script,
+        });
         return new GameSession(options, scene, file);
     }
 

@@ -1,3 +1,6 @@
+using Pinfall.Host;
+using Pinfall.Scenes.Hud;
+
 namespace Pinfall.Desktop;
 
 /// <summary>Everything the command line can ask of a run. New options go here and in <see cref="GameOptionsParser"/>.</summary>
@@ -27,14 +30,11 @@ public sealed record GameOptions
     /// <summary>Print one JSON line of frame statistics on standard output at exit.</summary>
     public bool Stats { get; init; }
 
-    /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
-    public int? Autoplay { get; init; }
+    /// <summary>Stand-alone with the emulator's settings (the default), or embedded under a host (--host stdio).</summary>
+    public HostOptions Host { get; init; } = new();
 
-    /// <summary>With <see cref="Autoplay"/>: the bot plays battles instead of single games.</summary>
-    public bool Battle { get; init; }
-
-    /// <summary>Open one battle screen on its own to look at it (a debug aid), by name.</summary>
-    public string? Preview { get; init; }
+    /// <summary>Debug steps played on the host screens (--script).</summary>
+    public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
 
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;

@@ -25,27 +25,14 @@ public static class GameOptionsParser
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
-        var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
-
-        var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
-        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
-
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview };
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats };
+        var hostLine = new HostCommandLine();
+        hostLine.AddTo(root);
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
             {
                 command.AddError("--screenshot needs a window; drop --headless");
-            }
-
-            if (command.GetValue(battle) && command.GetValue(autoplay) == null)
-            {
-                command.AddError("--battle goes with --autoplay N");
-            }
-
-            if (command.GetValue(preview) is { } screen && !Pinfall.Scenes.Screens.Battle.BattlePreview.IsScreenName(screen))
-            {
-                command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames) + ", not '" + screen + "'");
             }
 
             foreach (var path in new[] { screenshot, prefs, logPath })
@@ -83,9 +70,8 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
-            Autoplay = result.GetValue(autoplay),
-            Battle = result.GetValue(battle),
-            Preview = result.GetValue(preview),
+            Host = hostLine.ReadHost(result),
+            Script = hostLine.ReadScript(result),
         };
     }
 

@@ -1,5 +1,8 @@
+using Pinfall.Host;
+using Pinfall.Host.Transport;
 using Pinfall.Platform;
 using Pinfall.Scenes.Demo;
+using Pinfall.Scenes.Hud;
 
 namespace Pinfall.Scenes;
 
@@ -12,8 +15,14 @@ public sealed record GameSetup
     /// <summary>The seed the run's draws started from (for the log and replays).</summary>
     public int Seed { get; init; }
 
-    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
-    public string? Preview { get; init; }
+    /// <summary>Stand-alone (the emulator answers) or embedded, with the emulator's settings.</summary>
+    public HostOptions Host { get; init; } = new();
+
+    /// <summary>The wire to the host application of an embedded run; none when stand-alone.</summary>
+    public IHostTransport? HostTransport { get; init; }
+
+    /// <summary>Debug steps played on the host screens (--script).</summary>
+    public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -21,12 +30,8 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameSetup setup)
     {
-        if (setup.Preview is { } preview)
-        {
-            Screens.Battle.BattlePreview.Build(scene, preview);
-            return;
-        }
-
         DemoScene.Build(scene, setup);
+        HostBridge.Build(scene, setup.Host, setup.HostTransport);
+        HudBuilder.Build(scene, new HudOptions { Script = setup.Script });
     }
 }

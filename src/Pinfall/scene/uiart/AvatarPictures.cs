@@ -12,6 +12,9 @@ internal static partial class AvatarPictures
     private const int Size = 256;
     private const float C = 128;
 
+    // Laid out at 256 and drawn at 224, about the size of the frames they are shown in.
+    private const float Scale = 0.875f;
+
     private static readonly Shape Disc = new CircleShape(C, C, 126);
 
     public static void AddTo(UiArtTable t)
@@ -26,7 +29,7 @@ internal static partial class AvatarPictures
     /// <summary>The coloured disc every portrait is painted on.</summary>
     private static Canvas Backdrop(Rgba colour)
     {
-        var c = new Canvas(Size, Size);
+        var c = new Canvas(Size, Size, Scale);
         c.Fill(Disc, Paint.Radial(C, 60, 200, colour.Lighter(0.35f), colour, colour.Darker(0.25f)));
         UiLook.Rays(c, C, C, 12, 0, 126, Rgba.White.WithAlpha(0.07f));
         return c;

@@ -49,7 +49,7 @@ internal static class BackgroundPictures
 
     private static PictureData Menu()
     {
-        var c = new Canvas(360, 640, 0.75f);
+        var c = new Canvas(360, 640, 0.5f);
         Night(c, 11);
         c.Fill(new EllipseShape(180, 660, 300, 120), Paint.RadialOval(180, 660, 300, 120, UiPalette.Lavender.WithAlpha(0.25f), UiPalette.Lavender.WithAlpha(0)));
         return c.ToPicture();
@@ -102,7 +102,7 @@ internal static class BackgroundPictures
 
     private static PictureData Finding()
     {
-        var c = new Canvas(360, 640, 0.75f);
+        var c = new Canvas(360, 640, 0.5f);
         c.FillAll(Paint.Linear(60, 120, 300, 520, Rgba.Hex(0x2A8CF0), Rgba.Hex(0x1A2A8A), Rgba.Hex(0x3A1670), Rgba.Hex(0xD21E82)));
         (float X, float Y)[] bolt = [(-10, 440), (150, 338), (132, 362), (236, 282), (218, 306), (370, 196)];
         var seam = new PolygonShape([.. bolt, .. bolt.Reverse().Select(p => (p.X, p.Y + 16))]);

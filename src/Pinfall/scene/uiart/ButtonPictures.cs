@@ -7,7 +7,8 @@ namespace Pinfall.Artwork.UiPictures;
 /// <summary>The glossy candy buttons: the stretchable caption button in four colours, back and close.</summary>
 internal static class ButtonPictures
 {
-    private const int Width = 512;
+    // Narrow on purpose: the middle column stretches to any caption's width.
+    private const int Width = 336;
     private const int Height = 176;
     private const float Depth = 12;
 

@@ -17,7 +17,7 @@ internal static class FinishPictures
 
     private static PictureData Ribbon(Swatch band, Swatch tail, bool won)
     {
-        var c = new Canvas(640, 240, 0.875f);
+        var c = new Canvas(640, 240, 0.8f);
 
         // A lost battle's ribbon hangs lower at its ends.
         var droop = won ? 0f : 22f;
@@ -48,7 +48,7 @@ internal static class FinishPictures
     private static PictureData Frame()
     {
         // The picture goes under the frame, in the round hole of radius 112 at (176, 188).
-        var c = new Canvas(352, 368);
+        var c = new Canvas(352, 368, 0.875f);
         const float Cx = 176;
         const float Cy = 188;
         var ring = new CircleShape(Cx, Cy, 136).Subtract(new CircleShape(Cx, Cy, 110));

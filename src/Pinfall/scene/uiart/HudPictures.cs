@@ -45,7 +45,7 @@ internal static class HudPictures
         DarkPill(c, new RoundedRectShape(48, 22, 264, 64, 32));
         if (heart)
         {
-            RewardEmblems.Heart(c, 54, 10, 84, 7);
+            RewardEmblems.Heart(c, 54, 14, 80, 7);
         }
         else
         {

@@ -13,8 +13,8 @@ internal static partial class ResultPictures
     private const int Size = 384;
     private const float C = Size * 0.5f;
 
-    // Laid out at 384 and drawn a little smaller: the badge is shown at about this size.
-    private const float Scale = 0.875f;
+    // Laid out at 384 and drawn smaller: the badge is shown at about this size.
+    private const float Scale = 0.8f;
 
     public static void AddTo(UiArtTable t)
     {

@@ -29,7 +29,7 @@ internal static class RoulettePictures
 
     private static PictureData Sector(Swatch s)
     {
-        var c = new Canvas(Wheel, Wheel, 0.8333f);
+        var c = new Canvas(Wheel, Wheel, 0.6667f);
         const float C = Wheel * 0.5f;
         var disc = new CircleShape(C, C, C - 1);
         c.Fill(disc, Paint.Radial(C, C, C, s.Dark.Darker(0.2f), s.Base, s.Light));
@@ -47,7 +47,7 @@ internal static class RoulettePictures
 
     private static PictureData Rim()
     {
-        var c = new Canvas(448, 448);
+        var c = new Canvas(448, 448, 0.857f);
         const float C = 224;
         var ring = new CircleShape(C, C, 218).Subtract(new CircleShape(C, C, 190));
         c.Shadow(ring, 0, 8, 10, UiPalette.ShadowInk);

@@ -71,7 +71,7 @@ internal static class SlotPictures
 
     private static PictureData Plate()
     {
-        var c = new Canvas(448, 448, 0.857f);
+        var c = new Canvas(448, 448, 0.75f);
         const float C = 224;
         var plate = new CircleShape(C, C, 206);
         c.Shadow(plate, 0, 8, 12, UiPalette.ShadowInk, hidden: true);

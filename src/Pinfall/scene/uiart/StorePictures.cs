@@ -30,10 +30,10 @@ internal static class StorePictures
         var card = new RoundedRectShape(16, 12, 192, 248, 32);
         UiLook.Card(c, card, 12);
 
-        // A lit pedestal for the ball picture, and a shelf line under it.
-        c.Fill(new CircleShape(112, 104, 74), Paint.Radial(112, 90, 80, Rgba.Hex(0xE9E4FF), Rgba.Hex(0xC9C2F4)));
-        c.Fill(new CircleShape(112, 104, 74).Outline(3), Rgba.White);
-        c.Fill(new EllipseShape(112, 172, 56, 8), Rgba.Hex(0x8F89D6, 0.35f));
+        // A soft spotlight where the ball picture sits, and the ball's shadow on the shelf.
+        c.Fill(new CircleShape(112, 100, 86), Paint.Radial(112, 100, 86, Rgba.Hex(0xB8AEF5, 0.7f), Rgba.Hex(0xC9C2F4, 0.35f), Rgba.Hex(0xE6E8F7, 0)));
+        c.Fill(new EllipseShape(112, 176, 52, 9), Paint.RadialOval(112, 176, 52, 9, Rgba.Hex(0x6E68B8, 0.45f), Rgba.Hex(0x6E68B8, 0)));
+        c.Fill(new RoundedRectShape(40, 196, 144, 4, 2), Rgba.Hex(0xDCE0F4));
         return c.ToPicture();
     }
 
@@ -65,8 +65,8 @@ internal static class StorePictures
 
     private static PictureData Buy()
     {
-        var c = new Canvas(512, 176);
-        UiLook.Candy(c, ButtonPictures.CaptionFace(512, 176, 12), UiPalette.Gold, 12);
+        var c = new Canvas(384, 176);
+        UiLook.Candy(c, ButtonPictures.CaptionFace(384, 176, 12), UiPalette.Gold, 12);
         RewardEmblems.Gem(c, 84, 70, 84, 6);
         return c.ToPicture();
     }

@@ -39,6 +39,7 @@ public static class UiArt
         LogoPictures.AddTo(t);
         HudPictures.AddTo(t);
         ResultPictures.AddTo(t);
+        ComboPictures.AddTo(t);
         BoardPictures.AddTo(t);
         BattlePictures.AddTo(t);
         ProgressPictures.AddTo(t);

@@ -55,6 +55,14 @@ public static class UiArtNames
     public const string ResultMiss = "ui/result_miss";
     public const string ResultSpare = "ui/result_spare";
 
+    /// <summary>The result pictures by the match's picture index: 0 strike, 1 good, 2 ordinary, 3 miss, 4 spare.</summary>
+    public static IReadOnlyList<string> ResultsByIndex { get; } = [ResultStrike, ResultGood, ResultOrdinary, ResultMiss, ResultSpare];
+
+    // The strike streak and its reward, and the roll back button.
+    public const string ComboFlame = "ui/combo_flame";
+    public const string ComboChest = "ui/combo_chest";
+    public const string ButtonRollBack = "ui/button_roll_back";
+
     // Score boards: cells (nine-sliced), star rows and the star that flies into the total.
     public const string BoardCell = "ui/board_cell";
     public const string BoardCellCurrent = "ui/board_cell_current";

@@ -46,7 +46,7 @@ internal sealed partial class Canvas
     public float CenterY => Height * 0.5f;
 
     public void Fill(Shape shape, Paint paint, float opacity = 1, Blend blend = Blend.Normal) =>
-        Apply(shape, paint, new Coverage(CoverageKind.Edge), blend, opacity);
+        Apply(shape, paint, new EdgeCoverage(), blend, opacity);
 
     /// <summary>Fills every pixel of the canvas (backgrounds).</summary>
     public void FillAll(Paint paint) =>
@@ -60,33 +60,34 @@ internal sealed partial class Canvas
     {
         if (hidden)
         {
-            Apply(shape.Move(dx, dy), colour, new Coverage(CoverageKind.HollowSoft, softness * Scale, ((MathF.Abs(dx) + MathF.Abs(dy)) * Scale) + 1), Blend.Normal, 1);
+            Apply(shape.Move(dx, dy), colour, new SoftCoverage(softness * Scale, ((softness + MathF.Abs(dx) + MathF.Abs(dy)) * Scale) + 1), Blend.Normal, 1);
         }
         else
         {
-            Apply(shape.Move(dx, dy), colour, new Coverage(CoverageKind.Soft, softness * Scale), Blend.Normal, 1);
+            Apply(shape.Move(dx, dy), colour, new SoftCoverage(softness * Scale), Blend.Normal, 1);
         }
     }
 
     /// <summary>A halo around the shape that fades out over the radius.</summary>
     public void Halo(Shape shape, float radius, Rgba colour, Blend blend = Blend.Normal) =>
-        Apply(shape, colour, new Coverage(CoverageKind.Halo, radius * Scale), blend, 1);
+        Apply(shape, colour, new HaloCoverage(radius * Scale), blend, 1);
 
     /// <summary>
     /// The band of the given width just inside the shape's edge. Drawn before an opaque picture of a
     /// smaller shape, it is an outline that costs no more than the band itself.
     /// </summary>
     public void Ring(Shape shape, float width, Paint paint) =>
-        Apply(shape, paint, new Coverage(CoverageKind.Ring, width * Scale), Blend.Normal, 1);
+        Apply(shape, paint, new RingCoverage(width * Scale), Blend.Normal, 1);
 
     /// <summary>Light or shade along the inside of the edge, over the given width.</summary>
     public void InnerGlow(Shape shape, float width, Paint paint) =>
-        Apply(shape, paint, new Coverage(CoverageKind.Inner, width * Scale), Blend.Atop, 1);
+        Apply(shape, paint, new InnerCoverage(width * Scale), Blend.Atop, 1);
 
     // Pictures are drawn once, at start-up: the pixel loops are compiled fully optimised from the
     // first call rather than starting in the quick, slow tier.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Apply(Shape shape, Paint paint, Coverage coverage, Blend blend, float opacity)
+    private void Apply<TCoverage>(Shape shape, Paint paint, TCoverage coverage, Blend blend, float opacity)
+        where TCoverage : struct, ICoverage
     {
         if (Scale != 1)
         {
@@ -152,78 +153,6 @@ internal sealed partial class Canvas
                 }
 
                 x = end;
-            }
-        }
-    }
-
-    // The inner loops live apart from the shape walk so that they keep everything in registers;
-    // each is compiled once per blend rule.
-    private static void Run(ref float p, int count, Rgba c, float cover, float step, Blend blend)
-    {
-        switch (blend)
-        {
-            case Blend.Normal:
-                Run(ref p, count, c, cover, step, new NormalBlender());
-                break;
-            case Blend.Add:
-                Run(ref p, count, c, cover, step, new AddBlender());
-                break;
-            case Blend.Atop:
-                Run(ref p, count, c, cover, step, new AtopBlender());
-                break;
-            default:
-                Run(ref p, count, c, cover, step, new EraseBlender());
-                break;
-        }
-    }
-
-    private static void RunPainted(ref float p, int count, Paint paint, float x, float y, float cover, float step, Blend blend)
-    {
-        switch (blend)
-        {
-            case Blend.Normal:
-                RunPainted(ref p, count, paint, x, y, cover, step, new NormalBlender());
-                break;
-            case Blend.Add:
-                RunPainted(ref p, count, paint, x, y, cover, step, new AddBlender());
-                break;
-            case Blend.Atop:
-                RunPainted(ref p, count, paint, x, y, cover, step, new AtopBlender());
-                break;
-            default:
-                RunPainted(ref p, count, paint, x, y, cover, step, new EraseBlender());
-                break;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    private static void Run<TBlender>(ref float p, int count, Rgba c, float cover, float step, TBlender blender)
-        where TBlender : struct, IBlender
-    {
-        var a = c.A * cover;
-        var da = c.A * step;
-        for (var i = 0; i < count; i++)
-        {
-            if (a > 0)
-            {
-                blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
-            }
-
-            a += da;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    private static void RunPainted<TBlender>(ref float p, int count, Paint paint, float x, float y, float cover, float step, TBlender blender)
-        where TBlender : struct, IBlender
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var c = paint.At(x + i, y);
-            var a = c.A * (cover + (step * i));
-            if (a > 0)
-            {
-                blender.Put(ref Unsafe.Add(ref p, i * 4), c.R, c.G, c.B, a);
             }
         }
     }

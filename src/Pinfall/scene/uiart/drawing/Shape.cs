@@ -11,12 +11,15 @@ internal readonly record struct Box(float Left, float Top, float Right, float Bo
 
     public Box Intersect(Box o) => new(MathF.Max(Left, o.Left), MathF.Max(Top, o.Top), MathF.Min(Right, o.Right), MathF.Min(Bottom, o.Bottom));
 
-    /// <summary>How far the point is outside the box (0 inside): never more than its distance to anything in the box.</summary>
-    public float DistanceTo(float x, float y)
+    /// <summary>
+    /// The square of how far the point is outside the box (0 inside): never more than the square of
+    /// its distance to anything in the box.
+    /// </summary>
+    public float SquaredDistanceTo(float x, float y)
     {
         var dx = MathF.Max(MathF.Max(Left - x, x - Right), 0);
         var dy = MathF.Max(MathF.Max(Top - y, y - Bottom), 0);
-        return MathF.Sqrt((dx * dx) + (dy * dy));
+        return (dx * dx) + (dy * dy);
     }
 }
 

@@ -19,13 +19,14 @@ internal sealed class UnionShape(Shape a, Shape b, float k) : Shape
     public override float Distance(float x, float y)
     {
         // A part whose box is already further away than the other part's distance cannot be the
-        // nearer one, so its own (dearer) distance is not needed.
-        var outsideA = boxA.DistanceTo(x, y);
-        var outsideB = boxB.DistanceTo(x, y);
+        // nearer one, so its own (dearer) distance is not needed. Compared squared, without roots.
+        var outsideA = boxA.SquaredDistanceTo(x, y);
+        var outsideB = boxB.SquaredDistanceTo(x, y);
         if (outsideA > outsideB)
         {
             var db = b.Distance(x, y);
-            if (outsideA > db + k)
+            var reachB = db + k;
+            if (reachB > 0 && outsideA > reachB * reachB)
             {
                 return db;
             }
@@ -34,7 +35,8 @@ internal sealed class UnionShape(Shape a, Shape b, float k) : Shape
         }
 
         var da = a.Distance(x, y);
-        if (outsideB > da + k)
+        var reachA = da + k;
+        if (reachA > 0 && outsideB > reachA * reachA)
         {
             return da;
         }
