@@ -36,6 +36,9 @@ public sealed record GameOptions
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
 
+    /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
+    public string? ShowScreen { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

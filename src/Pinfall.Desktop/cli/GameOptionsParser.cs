@@ -25,7 +25,10 @@ public static class GameOptionsParser
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats };
+        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
+        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
+
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -72,6 +75,7 @@ public static class GameOptionsParser
             Stats = result.GetValue(stats),
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
+            ShowScreen = result.GetValue(showScreen),
         };
     }
 

@@ -23,6 +23,9 @@ public sealed record GameSetup
 
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
+
+    /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
+    public string? ShowScreen { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -30,6 +33,12 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameSetup setup)
     {
+        if (setup.ShowScreen != null)
+        {
+            Screens.ScreenShowcase.Build(scene, setup);
+            return;
+        }
+
         DemoScene.Build(scene, setup);
         HostBridge.Build(scene, setup.Host, setup.HostTransport);
         HudBuilder.Build(scene, new HudOptions { Script = setup.Script });
