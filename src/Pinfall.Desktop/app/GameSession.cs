@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pinfall.Host.Transport;
+using Pinfall.Match.Autoplay;
 using Pinfall.Platform;
 using Pinfall.Scenes;
 
@@ -75,7 +76,17 @@ public sealed class GameSession : IDisposable
             HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
             Script = options.Script,
             ShowScreen = options.ShowScreen,
+            Preview = options.Preview,
         });
+        if (options.Autoplay is { } games && options.Battle)
+        {
+            BattleAutoplay.Attach(scene, games, seed, Console.Out.WriteLine);
+        }
+        else if (options.Autoplay is { } singles)
+        {
+            AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
+        }
+
         return new GameSession(options, scene, file);
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Pinfall.Host;
 
 namespace Pinfall.Desktop;
 
@@ -28,7 +29,11 @@ public static class GameOptionsParser
         var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
         showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen };
+        var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
+        var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
+        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
+
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen, autoplay, battle, preview };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -36,6 +41,16 @@ public static class GameOptionsParser
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
             {
                 command.AddError("--screenshot needs a window; drop --headless");
+            }
+
+            if (command.GetValue(battle) && command.GetValue(autoplay) == null)
+            {
+                command.AddError("--battle goes with --autoplay N");
+            }
+
+            if (command.GetValue(preview) is { } screen && !Pinfall.Scenes.Screens.Battle.BattlePreview.IsScreenName(screen))
+            {
+                command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames) + ", not '" + screen + "'");
             }
 
             foreach (var path in new[] { screenshot, prefs, logPath })
@@ -76,6 +91,9 @@ public static class GameOptionsParser
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
             ShowScreen = result.GetValue(showScreen),
+            Autoplay = result.GetValue(autoplay),
+            Battle = result.GetValue(battle),
+            Preview = result.GetValue(preview),
         };
     }
 

@@ -26,6 +26,9 @@ public sealed record GameSetup
 
     /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
     public string? ShowScreen { get; init; }
+
+    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
+    public string? Preview { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -36,6 +39,12 @@ public static class GameScene
         if (setup.ShowScreen != null)
         {
             Screens.ScreenShowcase.Build(scene, setup);
+            return;
+        }
+
+        if (setup.Preview is { } preview)
+        {
+            Screens.Battle.BattlePreview.Build(scene, preview);
             return;
         }
 

@@ -8,7 +8,7 @@ using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
-using Pinfall.Scenes.Match;
+using Pinfall.Scenes.MatchScene;
 using Pinfall.Skins;
 using Pinfall.Sound;
 using Pinfall.Ui;

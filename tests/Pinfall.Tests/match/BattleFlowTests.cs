@@ -16,7 +16,11 @@ public sealed class BattleFlowTests
         Assert.True(m.H.IsShown("StartView"));
         Assert.False(m.H.IsShown("OpponentTurnTxt"));
         Assert.False(m.Game.StrikeComboView!.ActiveSelf);
-        m.Settings.SetString("OpponentName", "Emma");
+
+        // The finding screen draws an opponent and goes away by itself.
+        m.H.Advance(6.5);
+        Assert.False(m.Game.mFindingView.Object.ActiveSelf);
+        Assert.NotEqual("NULL_NAME", m.Settings.GetString("OpponentName", "NULL_NAME"));
 
         var records = 0;
         for (var inning = 0; inning < 3; inning++)
@@ -128,9 +132,8 @@ public sealed class BattleFlowTests
         Assert.False(m.Game.IsBattle);
         Assert.True(m.Menu.Object.ActiveSelf);
 
-        m.Game.mFindingView!.Object.SetActive(false);
         m.PressPlay(battle: true);
-        Assert.True(m.Game.mFindingView.Object.ActiveSelf);
+        Assert.True(m.Game.mFindingView!.Object.ActiveSelf);
         Assert.Equal(-1, m.Stored("MyInningScore0"));
     }
 

@@ -1,7 +1,7 @@
 using Pinfall.Economy;
 using Pinfall.Platform;
 
-namespace Pinfall.Scenes.Match;
+namespace Pinfall.Scenes.MatchScene;
 
 /// <summary>Shows, while its dialog is open, how long until the next HP: "mm:ss" as on the HP bar.</summary>
 internal sealed class NextHpCountdown : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinfall.Platform;
 
-namespace Pinfall.Scenes.Match;
+namespace Pinfall.Scenes.MatchScene;
 
 /// <summary>Small builders for the interim host screens: pictures, captions and buttons at one anchor.</summary>
 internal sealed class InterimUi(Scene scene)

@@ -5,7 +5,7 @@ using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Ui;
 
-namespace Pinfall.Scenes.Match;
+namespace Pinfall.Scenes.MatchScene;
 
 /// <summary>
 /// The host's services with plain screens of their own, until the host bridge builds its own: the
@@ -39,24 +39,27 @@ internal static class InterimHostScreens
 
     private static void BuildHp(InterimUi ui, SceneObject hud)
     {
-        var bar = ui.Node("HpBar", hud, TopRight, new Vector2(-30f, -150f), new Vector2(330f, 96f), "ui/hp_bar");
-        var count = ui.Text("HpText", bar.Object, Centre, new Vector2(40f, 0f), new Vector2(150f, 80f), "", 56f, InterimUi.White);
-        var panel = ui.Node("HpCountdown", bar.Object, new Vector2(0.5f, 0f), new Vector2(40f, -50f), new Vector2(220f, 60f), "ui/hud_pill");
-        var countdown = ui.Text("HpCountdownText", panel.Object, Centre, Vector2.Zero, new Vector2(200f, 52f), "", 40f, InterimUi.White);
+        // In the top row beside the gem counter, clear of the score board below it.
+        var bar = ui.Node("HpBar", hud, TopRight, new Vector2(-350f, -24f), new Vector2(250f, 84f), "ui/hp_bar");
+        var count = ui.Text("HpText", bar.Object, Centre, new Vector2(36f, 0f), new Vector2(120f, 70f), "", 50f, InterimUi.White);
+        var panel = ui.Node("HpCountdown", bar.Object, new Vector2(0.5f, 0f), new Vector2(36f, -4f), new Vector2(150f, 44f), "ui/hud_pill");
+        panel.Pivot = new Vector2(0.5f, 1f);
+        var countdown = ui.Text("HpCountdownText", panel.Object, Centre, Vector2.Zero, new Vector2(140f, 40f), "", 32f, InterimUi.White);
         bar.Object.AddComponent(new LifeManager { hpBar = bar.Object, countdownPanel = panel.Object, txNumLife = count, txCountdown = countdown });
     }
 
     private static SceneObject BuildGems(InterimUi ui, SceneObject hud)
     {
-        var counter = ui.Node("GemCounter", hud, TopRight, new Vector2(-30f, -30f), new Vector2(330f, 96f), "ui/gem_counter");
-        var text = ui.Text("GemText", counter.Object, Centre, new Vector2(40f, 0f), new Vector2(220f, 80f), "0", 56f, InterimUi.White);
+        var counter = ui.Node("GemCounter", hud, TopRight, new Vector2(-24f, -24f), new Vector2(300f, 84f), "ui/gem_counter");
+        var text = ui.Text("GemText", counter.Object, Centre, new Vector2(36f, 0f), new Vector2(200f, 70f), "0", 50f, InterimUi.White);
         counter.Object.AddComponent(new CoinManager { txNumCoin = text });
         return counter.Object;
     }
 
     private static void BuildLabels(InterimUi ui, SceneObject canvas, SceneObject counter)
     {
-        var template = ui.Node("GemLabel", canvas, Centre, new Vector2(0f, 200f), new Vector2(280f, 110f), "ui/plus_label");
+        // Labels rise over the lane, below the roll's result, and fly up into the counter.
+        var template = ui.Node("GemLabel", canvas, Centre, new Vector2(0f, -260f), new Vector2(280f, 110f), "ui/plus_label");
         ui.Text("GemLabelText", template.Object, Centre, Vector2.Zero, new Vector2(250f, 90f), "", 64f, InterimUi.White);
         template.Object.AddComponent<CoinGetBehavior>();
         template.Object.SetActive(false);
