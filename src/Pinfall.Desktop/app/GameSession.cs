@@ -69,14 +69,13 @@ public sealed class GameSession : IDisposable
         log.Info("seed " + seed);
         GameScene.Build(scene, new GameSetup
         {
+            Preview = options.Preview,
             Headless = options.Headless,
             Seed = seed,
             Host = options.Host,
             // Embedded: stdout carries host calls only, so every log line goes to stderr.
             HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
             Script = options.Script,
-            ShowScreen = options.ShowScreen,
-            Preview = options.Preview,
         });
         if (options.Autoplay is { } games && options.Battle)
         {
@@ -86,7 +85,6 @@ public sealed class GameSession : IDisposable
         {
             AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
         }
-
         return new GameSession(options, scene, file);
     }
 

@@ -36,9 +36,6 @@ public sealed record GameOptions
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
 
-    /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
-    public string? ShowScreen { get; init; }
-
     /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
     public int? Autoplay { get; init; }
 

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Pinfall.Host;
 
 namespace Pinfall.Desktop;
 
@@ -26,14 +25,11 @@ public static class GameOptionsParser
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
-        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
-        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
-
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
         var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
         var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, showScreen, autoplay, battle, preview };
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -88,12 +84,11 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
-            Host = hostLine.ReadHost(result),
-            Script = hostLine.ReadScript(result),
-            ShowScreen = result.GetValue(showScreen),
             Autoplay = result.GetValue(autoplay),
             Battle = result.GetValue(battle),
             Preview = result.GetValue(preview),
+            Host = hostLine.ReadHost(result),
+            Script = hostLine.ReadScript(result),
         };
     }
 

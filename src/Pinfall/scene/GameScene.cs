@@ -9,6 +9,9 @@ namespace Pinfall.Scenes;
 /// <summary>How the host runs the game, as far as the scene needs to know.</summary>
 public sealed record GameSetup
 {
+    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
+    public string? Preview { get; init; }
+
     /// <summary>No window: nothing is drawn or heard, but everything else runs the same.</summary>
     public bool Headless { get; init; }
 
@@ -23,12 +26,6 @@ public sealed record GameSetup
 
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
-
-    /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
-    public string? ShowScreen { get; init; }
-
-    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
-    public string? Preview { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -36,12 +33,6 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameSetup setup)
     {
-        if (setup.ShowScreen != null)
-        {
-            Screens.ScreenShowcase.Build(scene, setup);
-            return;
-        }
-
         if (setup.Preview is { } preview)
         {
             Screens.Battle.BattlePreview.Build(scene, preview);

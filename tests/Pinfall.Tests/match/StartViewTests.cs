@@ -58,7 +58,7 @@ public sealed class StartViewTests
         using var m = Start(new HostOptions { RewardedVideo = true });
         m.H.Click("StartBtn");
         Assert.True(m.H.IsShown("NoHpVideoDialog"));
-        m.H.Click("NoHpVideoBtn");
+        m.H.Click("VideoButton");
         Assert.False(m.H.IsShown("NoHpVideoDialog"));
         Assert.Equal(10, m.Life.numHp);
         m.H.Click("StartBtn");
@@ -72,8 +72,8 @@ public sealed class StartViewTests
         m.H.Click("StartBtn");
         Assert.True(m.H.IsShown("NoHpDialog"));
         m.H.Step();
-        Assert.Equal("09:59", m.H.TextOf("NoHpCountdown"));
-        m.H.Click("NoHpCloseBtn");
+        Assert.Equal("09:59", m.H.TextOf("NoHpDialogClock"));
+        m.H.Click("NoHpOkButton");
         Assert.False(m.H.IsShown("NoHpDialog"));
         Assert.True(m.H.IsShown("StartView"));
     }

@@ -139,7 +139,7 @@ public sealed class StrikeComboTests
         // page is the out-of-HP dialog); the next one plays.
         m.H.Click("StartBtn");
         Assert.False(m.Ball.AllowTouch);
-        m.H.Click("NoHpCloseBtn");
+        m.H.Click("NoHpOkButton");
         m.H.Click("StartBtn");
         m.RollPins(10);
         Assert.Contains("GetCoin 0", Later(m, 0.65));

@@ -24,6 +24,7 @@ public sealed partial class AutoplayBot : Component
     private GameRandom draws = null!;
     private double nextActionTime;
     private double lastProgressTime;
+    private int lastShowing;
 
     /// <summary>Single games to play.</summary>
     public int Games { get; init; } = 1;
@@ -77,10 +78,19 @@ public sealed partial class AutoplayBot : Component
 
         if (Clock.Time - lastProgressTime > StuckSeconds)
         {
-            Log.Error("autoplay: nothing moved for " + AutoplayReport.Decimal((int)StuckSeconds) + " s; " + Describe(game));
             Stuck = true;
             Finish();
-            return;
+
+            // A fault of the run, so that the process ends with a failure.
+            throw new InvalidOperationException("autoplay: nothing moved for " + AutoplayReport.Decimal((int)StuckSeconds) + " s; " + Describe(game));
+        }
+
+        var showing = WhatIsShowing(game);
+        if (showing != lastShowing)
+        {
+            // Something new came up: a person takes a moment to see what it is.
+            lastShowing = showing;
+            nextActionTime = Math.Max(nextActionTime, Clock.Time + 0.4 + (draws.Value() * 0.8));
         }
 
         if (finger.Busy || Clock.Time < nextActionTime)
@@ -210,6 +220,20 @@ public sealed partial class AutoplayBot : Component
     }
 
     private static bool Shown(SceneObject? view) => view != null && view.ActiveInHierarchy;
+
+    /// <summary>Which screens and covers are up, one bit each, to notice when that changes.</summary>
+    private static int WhatIsShowing(GameManager game)
+    {
+        var bits = 0;
+        bits |= Shown(game.mMenuView?.Object) ? 1 : 0;
+        bits |= Shown(game.StartView) ? 2 : 0;
+        bits |= Shown(game.ComboRewardCover) ? 4 : 0;
+        bits |= Shown(game.mSlotRewardCover?.Object) ? 8 : 0;
+        bits |= Shown(game.mGameFinishBg?.Object) ? 16 : 0;
+        bits |= (DialogManager.Instance?.currentDialog ?? -1) >= 0 ? 32 : 0;
+        bits |= Shown(game.mAlertPopup?.Object) ? 64 : 0;
+        return bits;
+    }
 
     /// <summary>A person's pause before the next tap: a fifth of a second to a second.</summary>
     private double ThinkTime() => 0.2 + (draws.Value() * 0.8);

@@ -1,8 +1,8 @@
-using Pinfall.Artwork;
 using Pinfall.Host;
 using Pinfall.Host.Transport;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Scenes.Hud;
 using Pinfall.Scenes.Screens;
 using Pinfall.Scenes.Screens.Battle;
 using Pinfall.Skins;
@@ -10,9 +10,9 @@ using Pinfall.Skins;
 namespace Pinfall.Scenes.MatchScene;
 
 /// <summary>
-/// Puts a match together around the lane's controller: the host bridge and its services, the
-/// screens of a single game and of a battle, the language's caption slots, and an inert skin aisle
-/// until the store brings the real one.
+/// Puts a match together around the lane's controller: the host bridge and the host's screens,
+/// the screens of a single game and of a battle, the language's caption slots filled from all of
+/// them, and an inert skin aisle until the store brings the real one.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -20,26 +20,32 @@ public static class MatchSceneBuilder
     /// <param name="game">The match controller the lane was built with.</param>
     /// <param name="host">The run's host settings.</param>
     /// <param name="transport">The wire to an embedded host; none in stand-alone mode.</param>
-    public static void Build(Scene scene, GameManager game, HostOptions host, IHostTransport? transport = null)
+    /// <param name="script">Debug steps played on the host's screens, if any.</param>
+    public static void Build(Scene scene, GameManager game, HostOptions host, IHostTransport? transport = null, IReadOnlyList<HudScriptStep>? script = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(game);
-        UiArt.Register(scene.Assets);
-        var (alert, language) = InterimHostScreens.Build(scene);
         HostBridge.Build(scene, host, transport);
+
+        // The start view has its own start button, so the host's sample button stays away.
+        var hud = HudBuilder.Build(scene, new HudOptions { ShowStartButton = false, Script = script ?? [] });
         var screens = ScreensBuilder.Build(scene, game);
         var battle = BattleScreens.Build(scene);
         battle.Wire(game);
-        var captions = screens.CaptionSlots;
-        foreach (var (slot, text) in battle.CaptionSlots)
+        game.mAlertPopup = hud.Alert;
+
+        // The language service already holds the host's slot array; the screens add their captions to it.
+        var captions = hud.CaptionSlots;
+        for (var i = 0; i < captions.Length; i++)
         {
-            captions[slot] = text;
+            captions[i] ??= screens.CaptionSlots[i];
         }
 
-        language.SetSceneSlots(captions, new UiImage?[4]);
-        game.mAlertPopup = alert;
+        foreach (var (slot, text) in battle.CaptionSlots)
+        {
+            captions[slot] ??= text;
+        }
 
-        // The skin aisle comes with the store; until then an inert one takes its place.
         var aisle = scene.CreateObject("SkinAisle");
         aisle.SetActive(false);
         game.mSkinAisle ??= aisle.AddComponent<SkinAisle>();
