@@ -76,6 +76,7 @@ public sealed class GameSession : IDisposable
             // Embedded: stdout carries host calls only, so every log line goes to stderr.
             HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
             Script = options.Script,
+            ShowScreen = options.ShowScreen,
         });
         if (options.Autoplay is { } games && options.Battle)
         {

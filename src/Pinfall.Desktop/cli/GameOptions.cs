@@ -45,6 +45,9 @@ public sealed record GameOptions
     /// <summary>Open one battle screen on its own to look at it (a debug aid), by name.</summary>
     public string? Preview { get; init; }
 
+    /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
+    public string? ShowScreen { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

@@ -28,8 +28,10 @@ public static class GameOptionsParser
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
         var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
         var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
+        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
+        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview };
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -89,6 +91,7 @@ public static class GameOptionsParser
             Preview = result.GetValue(preview),
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
+            ShowScreen = result.GetValue(showScreen),
         };
     }
 

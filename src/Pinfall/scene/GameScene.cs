@@ -26,6 +26,9 @@ public sealed record GameSetup
 
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
+
+    /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
+    public string? ShowScreen { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -36,6 +39,12 @@ public static class GameScene
         if (setup.Preview is { } preview)
         {
             Screens.Battle.BattlePreview.Build(scene, preview);
+            return;
+        }
+
+        if (setup.ShowScreen != null)
+        {
+            Screens.ScreenShowcase.Build(scene, setup);
             return;
         }
 

@@ -21,7 +21,7 @@ internal static class ComboCoverScreen
         kit.Veil(cover.Object);
         var card = kit.Node("ComboCard", cover.Object, Centre, new Vector2(0f, 20f), new Vector2(900f, 1160f));
         kit.Image(card, UiArtNames.PanelDialog);
-        ScreenClips.PlayOnShow(card.Object, "CoverPop", ScreenClips.PopIn(0.4f));
+        ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
 
         // The dialog picture's coloured header is its top 140 units.
         captions.Set(CaptionSlots.ComboTitle, kit.Text("ComboTitle", card.Object, Top, new Vector2(0f, -18f), new Vector2(820f, 110f), "", ScreenStyle.Large, ScreenStyle.White));

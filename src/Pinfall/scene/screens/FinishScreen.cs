@@ -111,7 +111,8 @@ internal static class FinishScreen
         adCaption.Object.Require<UiRect>().Place(Centre, new Vector2(0f, 6f), new Vector2(520f, 120f));
         captions.Set(CaptionSlots.ResultAd, adCaption);
         finish.AdBtnTxt = adCaption;
-        kit.Picture("FinishAdVideo", ad.Object, new Vector2(0f, 0.5f), new Vector2(44f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
+        // The video picture belongs to the video caption: when the button reads as close, both go.
+        kit.Picture("FinishAdVideo", adCaption.Object, new Vector2(0f, 0.5f), new Vector2(-130f, 0f), new Vector2(112f, 112f), UiArtNames.IconVideo);
         finish.AdBtnGemImg = kit.Picture("FinishAdGem", ad.Object, new Vector2(1f, 0.5f), new Vector2(-44f, 6f), new Vector2(104f, 104f), UiArtNames.IconGem);
         var adClose = kit.Text("FinishAdCloseTxt", ad.Object, Centre, new Vector2(0f, 6f), new Vector2(700f, 120f), "", ScreenStyle.Button, ScreenStyle.White);
         adClose.ShadowColor = 0x80000000;

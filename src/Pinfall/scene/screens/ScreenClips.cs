@@ -17,6 +17,13 @@ internal static class ScreenClips
     public static AnimationClip PopIn(float duration = 0.35f, string? child = null)
         => new AnimationClip().Scale(new Vector3(0.01f), Vector3.One, duration, Ease.OutBack, child: child);
 
+    /// <summary>
+    /// A card opening: a small, quick swell. Its buttons barely move, so a tap while it opens still
+    /// lands on the button it was aimed at.
+    /// </summary>
+    public static AnimationClip Open()
+        => new AnimationClip().Scale(new Vector3(0.88f), Vector3.One, 0.25f, Ease.OutBack);
+
     /// <summary>Bursts in past full size and settles, for a result that should be noticed.</summary>
     public static AnimationClip Burst()
         => new AnimationClip()

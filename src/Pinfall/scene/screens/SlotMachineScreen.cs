@@ -24,7 +24,7 @@ internal static class SlotMachineScreen
         kit.Veil(coverRect.Object);
         var card = kit.Node("SlotCard", coverRect.Object, Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f));
         kit.Image(card, UiArtNames.PanelNavy);
-        ScreenClips.PlayOnShow(card.Object, "CoverPop", ScreenClips.PopIn(0.4f));
+        ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
         var cover = coverRect.Object.AddComponent<SlotRewardCover>();
 
         var warning = kit.Text("SlotGemReducedWarning", card.Object, Top, new Vector2(0f, -40f), new Vector2(880f, 56f), "", ScreenStyle.Small, 0xFFFF8A9A, wrap: true);
