@@ -69,6 +69,7 @@ public sealed class GameSession : IDisposable
         log.Info("seed " + seed);
         GameScene.Build(scene, new GameSetup
         {
+            Preview = options.Preview,
             Headless = options.Headless,
             Seed = seed,
             Host = options.Host,
@@ -77,9 +78,13 @@ public sealed class GameSession : IDisposable
             Script = options.Script,
             ShowScreen = options.ShowScreen,
         });
-        if (options.Autoplay is { } games)
+        if (options.Autoplay is { } games && options.Battle)
         {
-            AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);
+            BattleAutoplay.Attach(scene, games, seed, Console.Out.WriteLine);
+        }
+        else if (options.Autoplay is { } singles)
+        {
+            AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
         }
         return new GameSession(options, scene, file);
     }

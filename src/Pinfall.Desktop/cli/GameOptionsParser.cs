@@ -26,10 +26,12 @@ public static class GameOptionsParser
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
+        var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
+        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
         var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
         showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, showScreen };
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -37,6 +39,16 @@ public static class GameOptionsParser
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
             {
                 command.AddError("--screenshot needs a window; drop --headless");
+            }
+
+            if (command.GetValue(battle) && command.GetValue(autoplay) == null)
+            {
+                command.AddError("--battle goes with --autoplay N");
+            }
+
+            if (command.GetValue(preview) is { } screen && !Pinfall.Scenes.Screens.Battle.BattlePreview.IsScreenName(screen))
+            {
+                command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames) + ", not '" + screen + "'");
             }
 
             foreach (var path in new[] { screenshot, prefs, logPath })
@@ -75,6 +87,8 @@ public static class GameOptionsParser
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
             Autoplay = result.GetValue(autoplay),
+            Battle = result.GetValue(battle),
+            Preview = result.GetValue(preview),
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
             ShowScreen = result.GetValue(showScreen),

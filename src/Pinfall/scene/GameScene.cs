@@ -9,6 +9,9 @@ namespace Pinfall.Scenes;
 /// <summary>How the host runs the game, as far as the scene needs to know.</summary>
 public sealed record GameSetup
 {
+    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
+    public string? Preview { get; init; }
+
     /// <summary>No window: nothing is drawn or heard, but everything else runs the same.</summary>
     public bool Headless { get; init; }
 
@@ -33,6 +36,12 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameSetup setup)
     {
+        if (setup.Preview is { } preview)
+        {
+            Screens.Battle.BattlePreview.Build(scene, preview);
+            return;
+        }
+
         if (setup.ShowScreen != null)
         {
             Screens.ScreenShowcase.Build(scene, setup);
