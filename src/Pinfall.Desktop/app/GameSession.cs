@@ -69,16 +69,22 @@ public sealed class GameSession : IDisposable
         log.Info("seed " + seed);
         GameScene.Build(scene, new GameSetup
         {
+            Preview = options.Preview,
             Headless = options.Headless,
             Seed = seed,
             Host = options.Host,
             // Embedded: stdout carries host calls only, so every log line goes to stderr.
             HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
             Script = options.Script,
+            ShowScreen = options.ShowScreen,
         });
-        if (options.Autoplay is { } games)
+        if (options.Autoplay is { } games && options.Battle)
         {
-            AutoplayBot.Attach(scene, games, seed, Console.Out.WriteLine);
+            BattleAutoplay.Attach(scene, games, seed, Console.Out.WriteLine);
+        }
+        else if (options.Autoplay is { } singles)
+        {
+            AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
         }
         return new GameSession(options, scene, file);
     }

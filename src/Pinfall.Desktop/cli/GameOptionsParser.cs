@@ -32,8 +32,16 @@ public static class GameOptionsParser
         var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50 (default 50)", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
         var labSpread = new Option<float>("--lab-spread") { Description = "Scatter the lab's from and to by up to W either way (default 0)", HelpName = "W", CustomParser = r => AnyFloat(r, "--lab-spread") };
         var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
+        var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
+        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
+        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
+        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, lab, labFrom, labTo, labSpeed, labSpread, demoShot };
+        var root = new RootCommand("Pinfall: ten-pin bowling.")
+        {
+            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen,
+            lab, labFrom, labTo, labSpeed, labSpread, demoShot,
+        };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -41,6 +49,16 @@ public static class GameOptionsParser
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
             {
                 command.AddError("--screenshot needs a window; drop --headless");
+            }
+
+            if (command.GetValue(battle) && command.GetValue(autoplay) == null)
+            {
+                command.AddError("--battle goes with --autoplay N");
+            }
+
+            if (command.GetValue(preview) is { } screen && !Pinfall.Scenes.Screens.Battle.BattlePreview.IsScreenName(screen))
+            {
+                command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames) + ", not '" + screen + "'");
             }
 
             foreach (var path in new[] { screenshot, prefs, logPath })
@@ -79,6 +97,8 @@ public static class GameOptionsParser
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
             Autoplay = result.GetValue(autoplay),
+            Battle = result.GetValue(battle),
+            Preview = result.GetValue(preview),
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
             LabShots = result.GetValue(lab),
@@ -87,6 +107,7 @@ public static class GameOptionsParser
             LabSpeed = result.GetValue(labSpeed),
             LabSpread = result.GetValue(labSpread),
             DemoShot = result.GetValue(demoShot),
+            ShowScreen = result.GetValue(showScreen),
         };
     }
 

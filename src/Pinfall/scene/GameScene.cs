@@ -1,14 +1,18 @@
 using Pinfall.Host;
 using Pinfall.Host.Transport;
 using Pinfall.Platform;
-using Pinfall.Scenes.Demo;
 using Pinfall.Scenes.Hud;
+using Pinfall.Scenes.Lane;
+using Pinfall.Scenes.MatchScene;
 
 namespace Pinfall.Scenes;
 
 /// <summary>How the host runs the game, as far as the scene needs to know.</summary>
 public sealed record GameSetup
 {
+    /// <summary>The name of a battle screen to open on its own instead of the game (a debug aid).</summary>
+    public string? Preview { get; init; }
+
     /// <summary>No window: nothing is drawn or heard, but everything else runs the same.</summary>
     public bool Headless { get; init; }
 
@@ -23,6 +27,9 @@ public sealed record GameSetup
 
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
+
+    /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
+    public string? ShowScreen { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -30,8 +37,20 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameSetup setup)
     {
-        DemoScene.Build(scene, setup);
-        HostBridge.Build(scene, setup.Host, setup.HostTransport);
-        HudBuilder.Build(scene, new HudOptions { Script = setup.Script });
+        if (setup.Preview is { } preview)
+        {
+            Screens.Battle.BattlePreview.Build(scene, preview);
+            return;
+        }
+
+        if (setup.ShowScreen != null)
+        {
+            Screens.ScreenShowcase.Build(scene, setup);
+            return;
+        }
+
+        // The lane with its match controller, and the match around it: host, screens, battle.
+        var lane = LaneBuilder.Build(scene);
+        MatchSceneBuilder.Build(scene, lane.Game, setup.Host, setup.HostTransport, setup.Script);
     }
 }

@@ -14,7 +14,7 @@ public sealed class AskLeaveBgTests : IDisposable
         Assert.True(stage.Screens.AskLeave.Object.ActiveSelf);
         stage.Game.Step(30);
 
-        stage.Game.Click("AskLeaveBg/Panel/CloseBtn");
+        stage.Game.Click("AskLeaveBg/Card/CloseBtn");
 
         Assert.False(stage.Screens.AskLeave.Object.ActiveSelf);
         Assert.Equal(2, stage.Settings.GetInt("MyInningNum", 0));

@@ -134,7 +134,7 @@ public sealed class BattleFinishBgTests : IDisposable
         Finish.StartActivate(true);
         stage.Game.Advance(2.1);
 
-        stage.Game.Click("BattleFinishBg/Panel/NextBtn");
+        stage.Game.Click("BattleFinishBg/Card/NextBtn");
 
         Assert.False(Finish.Object.ActiveSelf);
         Assert.True(stage.Manager.IsBattle);
@@ -148,7 +148,7 @@ public sealed class BattleFinishBgTests : IDisposable
         Finish.StartActivate(true);
         stage.Game.Advance(2.1);
 
-        stage.Game.Click("BattleFinishBg/Panel/CloseBtn");
+        stage.Game.Click("BattleFinishBg/Card/CloseBtn");
 
         Assert.True(stage.Match.Menu.Object.ActiveSelf);
         Assert.True(Finish.Object.ActiveSelf);

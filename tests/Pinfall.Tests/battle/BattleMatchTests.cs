@@ -76,7 +76,7 @@ public sealed class BattleMatchTests
         Assert.Equal("NULL_NAME", stage.Settings.GetString("OpponentName", ""));
 
         // Next: another battle, another opponent, a clean board.
-        stage.Game.Click("BattleFinishBg/Panel/NextBtn");
+        stage.Game.Click("BattleFinishBg/Card/NextBtn");
         Assert.False(finish.Object.ActiveSelf);
         Assert.True(stage.Screens.FindingView.Object.ActiveSelf);
         Assert.NotEqual("NULL_NAME", stage.Settings.GetString("OpponentName", "NULL_NAME"));

@@ -42,7 +42,7 @@ public sealed class StarTests : IDisposable
         board.StarDesParent!.Position = star.Object.Position + new Vector3(12f, 15f, 0f);
         star.StarDesParent = board.StarDesParent;
         star.SetNewParent();
-        h.Host.Tick();
+        h.H.Step();
         Assert.Equal(1, board.TotalScore);
         Assert.False(star.Object.ActiveSelf);
         Assert.True(star.IsShow);

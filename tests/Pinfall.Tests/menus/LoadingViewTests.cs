@@ -9,7 +9,7 @@ public sealed class LoadingViewTests
     {
         using var h = new ScreensHarness();
         var text = h.Screens.Loading.LoadingTxt!;
-        string[] messages = [.. Enumerable.Range(17, 3).Select(i => h.Host.Localization.GetLocalizedString(i))];
+        string[] messages = [.. Enumerable.Range(17, 3).Select(i => h.Hud.Localization.GetLocalizedString(i))];
 
         // Timeline from the first frame: blank, a message from 0.3 s, blank from 1.5 s, the next from 1.8 s.
         h.Run(0.25);

@@ -16,7 +16,7 @@ public sealed class MenuViewTests
         });
         h.Run(3.0);
         var menu = h.Screens.Menu;
-        Assert.Equal(h.Host.Localization.GetLocalizedString(16) + " 3", menu.LevelTxt!.Text);
+        Assert.Equal(h.Hud.Localization.GetLocalizedString(16) + " 3", menu.LevelTxt!.Text);
         Assert.Equal("Kasumi", menu.UserNameTxt!.Text);
         Assert.Equal(menu.ProfileSpriteArr[2], menu.UserProfileImg!.Picture);
 
@@ -30,11 +30,7 @@ public sealed class MenuViewTests
     public void A_refused_play_gate_leaves_the_menu_open_and_silent()
     {
         using var h = new ScreensHarness();
-        while (h.Host.Life.getNumLife() > 0)
-        {
-            h.Host.Emulator.useOneHp();
-            h.Run(0.1);
-        }
+        h.DrainHp();
 
         h.Run(3.0);
         h.Click("PlayBtn");

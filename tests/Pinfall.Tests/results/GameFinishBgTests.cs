@@ -73,6 +73,7 @@ public sealed class GameFinishBgTests
         h.Click("FinishAdBtn");
         Assert.Contains("ShowRewardedVideo: 46", h.Log.Lines);
         Assert.True(finish.CloseBtnTxt.Object.ActiveSelf && !finish.AdBtnTxt.Object.ActiveSelf);
+        Assert.False(h.IsShown("FinishAdVideo") || h.IsShown("FinishAdGem"));
         Assert.False(h.IsShown("MenuView"));
 
         h.Run(1.0);
@@ -86,13 +87,8 @@ public sealed class GameFinishBgTests
     {
         using var h = new ScreensHarness(storedBeforeStart: s => s.SetInt("NowExp", 300));
         var finish = h.Screens.Finish;
-        while (h.Host.Life.getNumLife() > 0)
-        {
-            h.Host.Emulator.useOneHp();
-            h.Run(0.1);
-        }
-
-        h.Host.Helper.CheckGameHp();
+        h.DrainHp();
+        h.Helper.CheckGameHp();
         finish.Init();
         finish.TotalScore = 95;
         finish.StartActivate();

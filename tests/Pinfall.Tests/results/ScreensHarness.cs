@@ -1,31 +1,63 @@
-using System.Numerics;
 using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Scenes.Hud;
 using Pinfall.Scenes.Screens;
 using Pinfall.Sound;
-using Pinfall.Tests.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Results;
 
 /// <summary>
-/// The host bridge's test scene with the single game's screens laid out over it and handed to the
-/// match controller, a sound manager, and a pointer that clicks buttons where they are on screen.
-/// The play gate is passed once, so plays earn unless a test says otherwise.
+/// A headless scene composed as the game composes it, without the lane: the host bridge stand-alone
+/// (the emulator answers), the host's counters and services, a sound manager, and the single game's
+/// screens handed to the match controller. Buttons are clicked where they are on screen, so a
+/// screen that covers another shows up as a failed click. The play gate is passed once, so plays
+/// earn unless a test drains the HP.
 /// </summary>
 internal sealed class ScreensHarness : IDisposable
 {
     public ScreensHarness(HostOptions? options = null, Action<ISettings>? storedBeforeStart = null)
     {
-        Host = new HostHarness(options);
-        storedBeforeStart?.Invoke(Host.Settings);
-        Host.Scene.CreateObject("SoundManager").AddComponent<SoundManager>();
-        Screens = ScreensBuilder.Build(Host.Scene, Host.Game);
-        Host.Tick();
-        Assert.True(Host.Helper.CheckGameHp(), "the emulator's opening HP should let a play through");
+        H = new GameHarness(seed: 11);
+        storedBeforeStart?.Invoke(H.Settings);
+        var host = HostBridge.Build(Scene, options ?? new HostOptions());
+        Emulator = host.FindChild("JavaActivityEmulator")!.Require<JavaActivityEmulator>();
+        Helper = host.FindChild("HelperManager")!.Require<HelperManager>();
+        Hud = HudBuilder.Build(Scene, new HudOptions { ShowStartButton = false });
+        Scene.CreateObject("SoundManager").AddComponent<SoundManager>();
+        Game = Scene.CreateObject("GameManager").AddComponent<GameManager>();
+        Screens = ScreensBuilder.Build(Scene, Game);
+        for (var i = 0; i < Screens.CaptionSlots.Length; i++)
+        {
+            Hud.CaptionSlots[i] ??= Screens.CaptionSlots[i];
+        }
+
+        H.Step();
+        Assert.True(Helper.CheckGameHp(), "the emulator's opening HP should let a play through");
     }
 
-    public HostHarness Host { get; }
+    public GameHarness H { get; }
+
+    public HudScreens Hud { get; }
+
+    public JavaActivityEmulator Emulator { get; }
+
+    public HelperManager Helper { get; }
+
+    public GameManager Game { get; }
+
+    public MatchScreens Screens { get; }
+
+    public Scene Scene => H.Scene;
+
+    public ISettings Settings => H.Settings;
+
+    public RecordingLog Log => H.Log;
+
+    public IEnumerable<string> Sounds => H.Audio.PlayedOnce;
+
+    public void Run(double seconds) => H.Advance(seconds);
 
     /// <summary>Lets the loading screen pass and starts a single game from the menu's play button.</summary>
     public void StartSingleGame()
@@ -34,37 +66,20 @@ internal sealed class ScreensHarness : IDisposable
         Click("PlayBtn");
     }
 
-    public MatchScreens Screens { get; }
-
-    public Scene Scene => Host.Scene;
-
-    public ISettings Settings => Host.Settings;
-
-    public GameManager Game => Host.Game;
-
-    public RecordingLog Log => Host.Log;
-
-    public IEnumerable<string> Sounds => ((RecordingAudio)Scene.Audio).PlayedOnce;
-
-    public void Run(double seconds) => Host.Run(seconds);
-
     /// <summary>Presses and releases the named button at its centre, failing if it is hidden or covered.</summary>
-    public void Click(string name)
+    public void Click(string name) => H.Click(name);
+
+    public bool IsShown(string name) => H.IsShown(name);
+
+    /// <summary>Spends every HP, so the next play through the gate earns nothing.</summary>
+    public void DrainHp()
     {
-        var obj = Scene.Find(name);
-        Assert.True(obj is { ActiveInHierarchy: true }, $"'{name}' is not shown");
-        var centre = obj.Require<UiRect>().ScreenCenter;
-        var hit = Scene.Pointer.HitTest(centre, out _);
-        Assert.True(hit != null && (hit == obj || hit.IsDescendantOf(obj)), $"'{name}' is covered by '{hit?.Name}'");
-        Scene.Pointer.Press(centre);
-        Host.Tick();
-        Scene.Pointer.Release(centre);
-        Host.Tick();
+        while (Hud.Life.getNumLife() > 0)
+        {
+            Emulator.useOneHp();
+            Run(0.1);
+        }
     }
-
-    public bool IsShown(string name) => Scene.Find(name) is { ActiveInHierarchy: true };
-
-    public string TextOf(string name) => Scene.Find(name)!.Require<UiText>().Text;
 
     /// <summary>Writes an inning's record and star counter as the knock-down check would.</summary>
     public void Record(int inning, int score, int stars = 0)
@@ -73,7 +88,13 @@ internal sealed class ScreensHarness : IDisposable
         Settings.SetInt("InningHasStar" + inning, stars);
     }
 
-    public static Vector2 Centre(SceneObject obj) => obj.Require<UiRect>().ScreenCenter;
+    public void Dispose()
+    {
+        if (GameManager.instance == Game)
+        {
+            GameManager.instance = null;
+        }
 
-    public void Dispose() => Host.Dispose();
+        H.Dispose();
+    }
 }

@@ -1,48 +1,56 @@
 using System.Numerics;
+using Pinfall.Artwork;
 using Pinfall.Match;
 using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Screens;
 
 /// <summary>
-/// The strike streak reward: after every third strike in a row, a gold card offering 500 gems for a
-/// video, with a skip button. The controller fills the amount and shows the cover.
+/// The strike streak reward: after every third strike in a row, a card with a trophy in turning gold
+/// rays offers 500 gems for a video, with a skip button. The controller fills the amount and shows it.
 /// </summary>
 internal static class ComboCoverScreen
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static void Build(UiKit kit, SceneObject canvas, GameManager game, CaptionSlots captions)
     {
         var cover = kit.Fill("ComboRewardCover", canvas);
         kit.Veil(cover.Object);
-        var card = kit.Node("ComboCard", cover.Object, Centre, new Vector2(0f, 40f), new Vector2(900f, 1060f));
-        kit.Image(card, ScreenArt.PanelDialog);
-        ScreenClips.PlayOnShow(card.Object, "CoverPop", ScreenClips.PopIn(0.4f));
+        var card = kit.Node("ComboCard", cover.Object, Centre, new Vector2(0f, 20f), new Vector2(900f, 1160f));
+        kit.Image(card, UiArtNames.PanelDialog);
+        ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
 
-        var title = kit.Text("ComboTitle", card.Object, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(820f, 120f), "", ScreenStyle.Title, ScreenStyle.Magenta, wrap: true);
-        captions.Set(CaptionSlots.ComboTitle, title);
-        var trophy = kit.Picture("ComboTrophy", card.Object, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(260f, 260f), ScreenArt.IconTrophy);
-        ScreenClips.PlayOnShow(trophy.Object, "TrophyPulse", ScreenClips.Pulse(0.08f, 1.4f));
+        // The dialog picture's coloured header is its top 140 units.
+        captions.Set(CaptionSlots.ComboTitle, kit.Text("ComboTitle", card.Object, Top, new Vector2(0f, -18f), new Vector2(820f, 110f), "", ScreenStyle.Large, ScreenStyle.White));
 
-        kit.Picture("ComboGem", card.Object, Centre, new Vector2(-150f, -10f), new Vector2(130f, 130f), ScreenArt.IconGem);
-        var amount = kit.Text("ComboRewardAmount", card.Object, Centre, new Vector2(80f, -10f), new Vector2(360f, 140f), "", ScreenStyle.Huge * 0.75f, ScreenStyle.GoldDeep);
-        amount.Alignment = TextAlignment.MiddleLeft;
+        var rays = kit.Picture("ComboRays", card.Object, Top, new Vector2(0f, -150f), new Vector2(420f, 420f), UiArtNames.RaysGold);
+        UiKit.Centred(rays).Object.Require<UiRect>().RaycastTarget = false;
+        ScreenClips.PlayOnShow(rays.Object, "RaysTurn", ScreenClips.Spin(12f));
+        var trophy = kit.Picture("ComboTrophy", card.Object, Top, new Vector2(0f, -200f), new Vector2(300f, 312f), UiArtNames.IconTrophy);
+        ScreenClips.PlayOnShow(trophy.Object, "TrophyPulse", ScreenClips.Pulse(0.06f, 1.4f));
+
+        var prize = kit.Node("ComboPrize", card.Object, Top, new Vector2(0f, -560f), new Vector2(640f, 160f));
+        kit.Image(prize, UiArtNames.PanelInset, 0xFFDCE0F4);
+        kit.Picture("ComboGem", prize.Object, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(130f, 130f), UiArtNames.IconGem);
+        var amount = kit.Text("ComboRewardAmount", prize.Object, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(400f, 130f), "", ScreenStyle.Huge * 0.62f, 0xFFE07A00);
         game.ComboRewardAmount = amount;
 
-        var warning = kit.Text("ComboRewardGemReducedWarning", card.Object, Centre, new Vector2(0f, -120f), new Vector2(800f, 60f), "", ScreenStyle.Small, 0xFFE0455A, wrap: true);
+        var warning = kit.Text("ComboRewardGemReducedWarning", card.Object, Top, new Vector2(0f, -735f), new Vector2(820f, 56f), "", ScreenStyle.Small, 0xFFD0304A, wrap: true);
         captions.Set(CaptionSlots.ComboGemReduced, warning);
         warning.Object.SetActive(false);
         game.ComboRewardGemReducedWarning = warning.Object;
 
-        var accept = kit.Button("ComboRewardBtn", card.Object, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(760f, 180f), ScreenArt.ButtonGold, game.ClickComboRewardBtn, out var acceptCaption, ScreenStyle.Body);
-        acceptCaption.Object.Require<UiRect>().Place(Centre, new Vector2(50f, 6f), new Vector2(560f, 150f));
+        var accept = UiKit.Centred(kit.Button("ComboRewardBtn", card.Object, Bottom, new Vector2(0f, 190f), new Vector2(760f, 176f), UiArtNames.ButtonGold, game.ClickComboRewardBtn, out var acceptCaption, ScreenStyle.Body));
+        acceptCaption.Object.Require<UiRect>().Place(Centre, new Vector2(60f, 6f), new Vector2(540f, 130f));
         acceptCaption.Wrap = true;
         captions.Set(CaptionSlots.ComboAccept, acceptCaption);
-        kit.Picture("ComboVideo", accept.Object, new Vector2(0f, 0.5f), new Vector2(40f, 6f), new Vector2(110f, 110f), ScreenArt.IconVideo);
+        kit.Picture("ComboVideo", accept.Object, new Vector2(0f, 0.5f), new Vector2(40f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
         ScreenClips.PlayOnShow(accept.Object, "AcceptPulse", ScreenClips.Pulse());
 
-        kit.Button("ComboRewardCloseBtn", card.Object, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 120f), ScreenArt.ButtonGrey, game.ClickComboRewardCloseBtn, out var skip, ScreenStyle.Body);
+        kit.Button("ComboRewardCloseBtn", card.Object, Bottom, new Vector2(0f, 40f), new Vector2(400f, 116f), UiArtNames.ButtonGrey, game.ClickComboRewardCloseBtn, out var skip, ScreenStyle.Body);
         captions.Set(CaptionSlots.ComboSkip, skip);
 
         cover.Object.SetActive(false);

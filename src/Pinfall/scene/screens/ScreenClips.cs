@@ -17,6 +17,23 @@ internal static class ScreenClips
     public static AnimationClip PopIn(float duration = 0.35f, string? child = null)
         => new AnimationClip().Scale(new Vector3(0.01f), Vector3.One, duration, Ease.OutBack, child: child);
 
+    /// <summary>
+    /// A card opening: a small, quick swell. Its buttons barely move, so a tap while it opens still
+    /// lands on the button it was aimed at.
+    /// </summary>
+    public static AnimationClip Open()
+        => new AnimationClip().Scale(new Vector3(0.88f), Vector3.One, 0.25f, Ease.OutBack);
+
+    /// <summary>Bursts in past full size and settles, for a result that should be noticed.</summary>
+    public static AnimationClip Burst()
+        => new AnimationClip()
+            .Scale(new Vector3(0.3f), new Vector3(1.12f), 0.22f, Ease.OutQuad)
+            .Scale(new Vector3(1.12f), Vector3.One, 0.18f, Ease.OutBack, at: 0.22f);
+
+    /// <summary>Endless slow turning, for rays and spinners.</summary>
+    public static AnimationClip Spin(float secondsPerTurn, bool clockwise = true)
+        => new AnimationClip().RotateZ(0f, clockwise ? -360f : 360f, secondsPerTurn).Looping();
+
     /// <summary>Shrinks away to nothing (a shrunk button cannot be pressed).</summary>
     public static AnimationClip PopOut(float duration = 0.2f, string? child = null)
         => new AnimationClip().Scale(Vector3.One, new Vector3(0.01f), duration, Ease.InBack, child: child);

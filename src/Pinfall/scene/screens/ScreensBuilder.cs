@@ -1,3 +1,4 @@
+using Pinfall.Artwork;
 using Pinfall.Boards;
 using Pinfall.Match;
 using Pinfall.Menus;
@@ -24,6 +25,7 @@ public static class ScreensBuilder
 {
     public static MatchScreens Build(Scene scene, GameManager game)
     {
+        UiArt.Register(scene.Assets);
         var kit = new UiKit(scene);
         var captions = new CaptionSlots();
 

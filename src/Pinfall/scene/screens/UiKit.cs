@@ -16,6 +16,18 @@ internal sealed class UiKit(Scene scene)
         return rect;
     }
 
+    /// <summary>Moves the pivot to the centre without moving the element, so it scales and turns about its middle.</summary>
+    public static T Centred<T>(T component)
+        where T : Component
+    {
+        var rect = component.Object.Require<UiRect>();
+        var centre = new Vector2(0.5f, 0.5f);
+        var shift = (centre - rect.Pivot) * rect.Size;
+        rect.Pivot = centre;
+        rect.AnchoredPosition += shift;
+        return component;
+    }
+
     /// <summary>An element that fills its parent.</summary>
     public UiRect Fill(string name, SceneObject parent)
     {

@@ -1,83 +1,83 @@
+using System.Globalization;
 using System.Numerics;
+using Pinfall.Artwork;
 using Pinfall.Boards;
 using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Screens.Battle;
 
 /// <summary>
-/// The battle board: a column of pictures, three inning cells with their star rows and a total
-/// cell, one row for the player (magenta) over one for the opponent (cyan). The stars fly into
-/// the total cell of their row.
+/// The battle board at the top of the screen: one band for the player (cyan) over one for the
+/// opponent (magenta), each with its picture, three inning cells with their star rows and a total
+/// cell that its stars fly into.
 /// </summary>
 internal static class BattleBoardLayout
 {
-    private static readonly float[] CellX = [-212f, -34f, 144f];
-    private const float AvatarX = -388f;
-    private const float TotalX = 362f;
-    private const float MyRowY = 92f;
-    private const float YourRowY = -148f;
+    public static readonly Vector2 Size = new(1000, 600);
+
+    private static readonly float[] CellX = [-205f, -40f, 125f];
+    private const float AvatarX = -382f;
+    private const float TotalX = 352f;
 
     public static InningBattleBoard Build(Scene scene, SceneObject parent)
     {
-        var root = BattleUi.Node(scene, parent, "InningBattleBoard", new Vector2(BattleAnimations.BoardRest.X, BattleAnimations.BoardRest.Y), new Vector2(1000, 580));
-        BattleUi.Image(root, BattlePictures.Plate, 0xF2120E38, sliced: true);
-        BattleUi.Image(BattleUi.Fill(scene, root.Object, "Edge"), BattlePictures.PlateOutline, BattleColors.Lavender, sliced: true);
+        var root = BattleUi.Node(scene, parent, "InningBattleBoard", new Vector2(0, BattleAnimations.BoardHomeY), Size, BattleUi.Top);
+        BattleUi.Image(BattleUi.Fill(scene, root.Object, "Panel"), UiArtNames.PanelNavy);
         var board = root.Object.AddComponent<InningBattleBoard>();
-
-        var title = BattleUi.Plate(scene, root.Object, "Title", new Vector2(0, 290), new Vector2(340, 76), BattleColors.Violet, BattleColors.Gold);
-        LanguageText.On(BattleUi.Caption(BattleUi.Fill(scene, title.Object, "Text"), "", 44f, BattleColors.Gold), "BATTLE", "対戦");
 
         for (var i = 0; i < InningBattleBoard.Innings; i++)
         {
-            BattleUi.Text(scene, root.Object, "Inning" + (i + 1), (i + 1).ToString(), new Vector2(CellX[i], 218), new Vector2(160, 50), 38f, BattleColors.Lavender);
+            BattleUi.Text(scene, root.Object, "Inning" + i, (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(CellX[i], -44), new Vector2(150, 48), 38f, BattleColors.Cyan, BattleUi.Top);
         }
 
-        LanguageText.On(BattleUi.Text(scene, root.Object, "TotalCaption", "", new Vector2(TotalX, 218), new Vector2(190, 50), 34f, BattleColors.Gold), "TOTAL", "合計");
+        LanguageText.On(BattleUi.Text(scene, root.Object, "TotalCaption", "", new Vector2(TotalX, -44), new Vector2(200, 48), 38f, BattleColors.Gold, BattleUi.Top), "TOTAL", "合計");
 
-        var my = Row(scene, root.Object, mine: true, MyRowY);
+        var my = Band(scene, root.Object, mine: true, -76f);
         board.MyStarSetArr = my.Stars;
         board.MyInningScoreTxtArr = my.Cells;
         board.MyTotalScoreTxt = my.Total;
         board.MyStarDesParent = my.Destination;
         board.MyProfileImg = my.Picture;
 
-        var your = Row(scene, root.Object, mine: false, YourRowY);
+        var your = Band(scene, root.Object, mine: false, -334f);
         board.YourStarSetArr = your.Stars;
         board.YourInningScoreTxtArr = your.Cells;
         board.YourTotalScoreTxt = your.Total;
         board.YourStarDesParent = your.Destination;
         board.YourProfileImg = your.Picture;
 
-        BattleAnimations.AddBoardStates(root.Object);
+        BattleAnimations.AddBoardStates(root);
         return board;
     }
 
-    private static BoardRow Row(Scene scene, SceneObject board, bool mine, float y)
+    private static BoardBand Band(Scene scene, SceneObject board, bool mine, float top)
     {
-        var side = BattleColors.Side(mine);
         var prefix = mine ? "My" : "Your";
-        var band = BattleUi.Plate(scene, board, prefix + "Row", new Vector2(0, y), new Vector2(950, 214), 0x802D2378, UiColor.WithAlpha(side, 0.7f));
+        var band = BattleUi.Node(scene, board, prefix + "Band", new Vector2(0, top), new Vector2(950, 244), BattleUi.Top);
+        BattleUi.Image(band, mine ? UiArtNames.BoardHalfMe : UiArtNames.BoardHalfYou);
+        var b = band.Object;
 
-        BattleUi.Image(scene, band.Object, "Glow", BattlePictures.Glow, new Vector2(AvatarX, 0), new Vector2(220, 220), UiColor.WithAlpha(side, 0.45f));
-        BattleUi.Image(scene, band.Object, "Ring", BattlePictures.AvatarRing, new Vector2(AvatarX, 0), new Vector2(150, 150), side);
-        var picture = BattleUi.Image(scene, band.Object, prefix + "ProfileImg", null, new Vector2(AvatarX, 0), new Vector2(128, 128));
-        picture.PreserveAspect = true;
-
-        var cells = new UiText[InningBattleBoard.Innings];
-        var stars = new StarSet[InningBattleBoard.Innings];
+        var picture = BattleUi.Avatar(scene, b, prefix + "ProfileImg", new Vector2(AvatarX, 0), 150f, BattleColors.Side(mine));
+        var cells = new UiText?[InningBattleBoard.Innings];
+        var stars = new StarSet?[InningBattleBoard.Innings];
         for (var i = 0; i < InningBattleBoard.Innings; i++)
         {
-            var cell = BattleUi.Plate(scene, band.Object, prefix + "Inning" + i, new Vector2(CellX[i], 0), new Vector2(164, 190), BattleColors.Night, 0x608F89D6);
-            var score = BattleUi.Node(scene, cell.Object, prefix + "InningScoreTxt" + i, new Vector2(0, 28), new Vector2(150, 100));
-            cells[i] = BattleUi.Caption(score, "", 76f);
-            stars[i] = StarRowLayout.Build(scene, cell.Object, prefix + "StarSet" + i, new Vector2(0, -52), 44f);
+            var cell = BattleUi.Node(scene, b, prefix + "Inning" + i, new Vector2(CellX[i], 26), new Vector2(150, 124));
+            BattleUi.Image(cell, UiArtNames.BoardCell);
+            cells[i] = BattleUi.Caption(BattleUi.Node(scene, cell.Object, prefix + "InningScoreTxt" + i, new Vector2(0, 2), new Vector2(136, 100)), "", 72f, BattleColors.Ink).Outlined(0x60FFFFFF, 1f);
+            cells[i]!.ShadowColor = UiColor.Clear;
+            stars[i] = StarRowLayout.Build(scene, b, prefix + "StarSet" + i, new Vector2(CellX[i], -72), 42f);
         }
 
-        var total = BattleUi.Plate(scene, band.Object, prefix + "Total", new Vector2(TotalX, 0), new Vector2(190, 190), BattleColors.Night, BattleColors.Gold);
-        var totalText = BattleUi.Caption(BattleUi.Fill(scene, total.Object, prefix + "TotalScoreTxt"), "", 88f, BattleColors.Gold).Outlined(BattleColors.DeepIndigo, 3f);
-        var destination = BattleUi.Node(scene, total.Object, prefix + "StarDesParent", Vector2.Zero, new Vector2(10, 10));
-        return new BoardRow(cells, stars, totalText, destination.Object, picture);
+        var total = BattleUi.Node(scene, b, prefix + "Total", new Vector2(TotalX, 0), new Vector2(196, 196));
+        BattleUi.Image(total, UiArtNames.BoardCellTotal);
+        var totalText = BattleUi.Caption(BattleUi.Node(scene, total.Object, prefix + "TotalScoreTxt", new Vector2(0, 4), new Vector2(176, 130)), "", 92f, BattleColors.Ink).Outlined(0x80FFEFA8, 2f);
+        totalText.ShadowColor = UiColor.Clear;
+
+        // Last child of the band, so flying stars are drawn over every cell on their way in.
+        var destination = BattleUi.Node(scene, b, prefix + "StarDesParent", new Vector2(TotalX, 0), new Vector2(10, 10));
+        return new BoardBand(cells, stars, totalText, destination.Object, picture);
     }
 
-    private sealed record BoardRow(UiText[] Cells, StarSet[] Stars, UiText Total, SceneObject Destination, UiImage Picture);
+    private sealed record BoardBand(UiText?[] Cells, StarSet?[] Stars, UiText Total, SceneObject Destination, UiImage Picture);
 }

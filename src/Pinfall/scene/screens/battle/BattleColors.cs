@@ -22,6 +22,12 @@ internal static class BattleColors
     public const uint White = 0xFFFFFFFF;
     public const uint Shadow = 0xB0070822;
 
-    /// <summary>The player's side is magenta, the opponent's cyan, everywhere in a battle.</summary>
-    public static uint Side(bool mine) => mine ? Magenta : Cyan;
+    public const uint Ink = 0xFF140F3A;
+    public const uint Warning = 0xFFFF8A9A;
+
+    /// <summary>The veil behind a screen: the lane stays faintly visible.</summary>
+    public const uint Veil = 0xE00B0F2E;
+
+    /// <summary>The player's side is cyan, the opponent's magenta, everywhere in a battle.</summary>
+    public static uint Side(bool mine) => mine ? Cyan : Magenta;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Artwork;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
@@ -6,115 +7,128 @@ using Pinfall.Results;
 namespace Pinfall.Scenes.Screens.Battle;
 
 /// <summary>
-/// The battle result: a win or lose banner, the player's picture (in a laurel with a crown on a
-/// win) and name, the experience and gems earned, the level bar and the three buttons. The board
-/// floats above it; the dimmed backdrop lies under the board.
+/// The battle result: a card under the board, which floats over its top, with the win or lose
+/// banner, the player's picture (in the winner's frame, with rays, on a win) and name, the
+/// experience and gems earned, the level bar, and the video, close and next buttons.
 /// </summary>
 internal static class BattleFinishLayout
 {
-    public static BattleFinishBg Build(Scene scene, SceneObject parent, int backdropOrder, List<(int Slot, UiText Text)> captions)
+    /// <summary>The card's top edge, as the single game's result card.</summary>
+    public const float CardTop = -190f;
+
+    private const float BannerY = -740f;
+    private static readonly Vector2 WinnerPlace = new(-235, -1000);
+
+    public static BattleFinishBg Build(Scene scene, SceneObject parent, List<(int Slot, UiText Text)> captions)
     {
         var root = BattleUi.Fill(scene, parent, "BattleFinishBg");
         var finish = root.Object.AddComponent<BattleFinishBg>();
-        var dim = BattleUi.Fill(scene, root.Object, "Dim");
-        BattleUi.Image(dim, null, 0xC8070822, blocks: true);
-        dim.SortOverride = backdropOrder;
+        BattleUi.Image(BattleUi.Fill(scene, root.Object, "Veil"), null, BattleColors.Veil, blocks: true);
 
-        var panel = BattleUi.Plate(scene, root.Object, "Panel", new Vector2(0, -250), new Vector2(980, 1290), 0xF5120E38, BattleColors.Gold);
-        var p = panel.Object;
-        captions.Add((30, BattleUi.Text(scene, p, "Title", Table(35), new Vector2(0, 600), new Vector2(800, 60), 42f, BattleColors.Lavender)));
+        var card = BattleUi.Node(scene, root.Object, "Card", new Vector2(0, CardTop), new Vector2(980, 1680), BattleUi.Top);
+        BattleUi.Image(card, UiArtNames.PanelNavy);
+        var c = card.Object;
+        var ribbon = BattleUi.Node(scene, c, "Ribbon", new Vector2(0, 30), new Vector2(600, 110), BattleUi.Top);
+        BattleUi.Image(ribbon, UiArtNames.ButtonPink);
+        captions.Add((30, BattleUi.Text(scene, ribbon.Object, "Title", Table(35), new Vector2(0, 6), new Vector2(540, 90), 68f)));
 
-        finish.WinImg = Banner(scene, p, "WinImg", BattlePictures.WinRibbon, "VICTORY!", "勝利！", BattleColors.DeepIndigo, BattleColors.GoldPale);
-        finish.LoseImg = Banner(scene, p, "LoseImg", BattlePictures.LoseRibbon, "DEFEAT", "敗北…", BattleColors.Mist, BattleColors.DeepIndigo);
+        finish.WinImg = Banner(scene, c, "WinImg", UiArtNames.BannerWin, "VICTORY!", "勝利！", BattleColors.Ink, 0xFFFFEFA8, rays: true);
+        finish.LoseImg = Banner(scene, c, "LoseImg", UiArtNames.BannerLose, "DEFEAT", "敗北…", BattleColors.Mist, BattleColors.Ink);
+        Winner(scene, c, finish);
+        Figures(scene, c, finish, captions);
+        Level(scene, c, finish, captions);
+        Buttons(scene, c, finish, captions);
 
-        var border = BattleUi.Node(scene, p, "WinnerBorder", new Vector2(0, 196), new Vector2(400, 400));
-        BattleUi.Image(scene, border.Object, "Glow", BattlePictures.Glow, Vector2.Zero, new Vector2(600, 600), UiColor.WithAlpha(BattleColors.Gold, 0.55f));
-        BattleUi.Image(border, BattlePictures.Laurel);
-        BattleUi.Image(scene, border.Object, "Crown", BattlePictures.Crown, new Vector2(0, 186), new Vector2(150, 112));
-        finish.WinnerBorder = border.Object;
-        BattleUi.Image(scene, p, "Ring", BattlePictures.AvatarRing, new Vector2(0, 196), new Vector2(278, 278), BattleColors.Lavender);
-        finish.WinnerProfileImg = BattleUi.Image(scene, p, "WinnerProfileImg", null, new Vector2(0, 196), new Vector2(240, 240));
-        finish.WinnerProfileImg.PreserveAspect = true;
-        finish.WinnerNameTxt = BattleUi.Text(scene, p, "WinnerNameTxt", "", new Vector2(0, -16), new Vector2(720, 84), 60f);
-
-        var rewards = BattleUi.Plate(scene, p, "Rewards", new Vector2(0, -176), new Vector2(860, 210), BattleColors.Night, 0x808F89D6);
-        captions.Add((34, BattleUi.Text(scene, rewards.Object, "Label", Table(36), new Vector2(0, 72), new Vector2(500, 48), 34f, BattleColors.Lavender)));
-        var expBadge = BattleUi.Plate(scene, rewards.Object, "ExpBadge", new Vector2(-320, -18), new Vector2(130, 74), BattleColors.Violet, BattleColors.Cyan);
-        BattleUi.Caption(BattleUi.Fill(scene, expBadge.Object, "Text"), "EXP", 40f, BattleColors.Cyan);
-        finish.ExpNumTxt = BattleUi.Text(scene, rewards.Object, "ExpNumTxt", "--", new Vector2(-105, -18), new Vector2(270, 96), 70f, BattleColors.White, TextAlignment.MiddleLeft);
-        BattleUi.Image(scene, rewards.Object, "GemIcon", BattlePictures.Gem, new Vector2(95, -18), new Vector2(92, 92));
-        finish.GemNumTxt = BattleUi.Text(scene, rewards.Object, "GemNumTxt", "--", new Vector2(285, -18), new Vector2(260, 96), 70f, BattleColors.White, TextAlignment.MiddleLeft);
-        var warning = BattleUi.Text(scene, p, "gemReducedWarning", Table(34), new Vector2(0, -302), new Vector2(860, 50), 32f, BattleColors.Lavender);
-        captions.Add((36, warning));
-        finish.gemReducedWarning = warning.Object;
-
-        LevelRow(scene, p, finish, captions);
-        Buttons(scene, p, finish, captions);
-        BattleAnimations.AddScreenShow(root.Object, "Panel");
+        BattleAnimations.AddScreenShow(root.Object, "Card");
         root.Object.SetActive(false);
         return finish;
     }
 
-    private static SceneObject Banner(Scene scene, SceneObject panel, string name, string picture, string english, string japanese, uint color, uint outline)
+    private static SceneObject Banner(Scene scene, SceneObject card, string name, string picture, string english, string japanese, uint color, uint outline, bool rays = false)
     {
-        var banner = BattleUi.Node(scene, panel, name, new Vector2(0, 452), new Vector2(880, 235));
-        BattleUi.Image(banner, picture);
-        var text = BattleUi.Caption(BattleUi.Node(scene, banner.Object, "Text", new Vector2(0, 10), new Vector2(600, 150)), "", 110f, color).Outlined(outline, 3f);
+        var banner = BattleUi.FromTop(scene, card, name, new Vector2(0, BannerY), new Vector2(620, 232));
+        if (rays)
+        {
+            // Rays turn behind the winner's picture; they belong to the win banner, shown exactly on a win.
+            var behind = BattleUi.Picture(scene, banner.Object, "Rays", UiArtNames.RaysGold, WinnerPlace - new Vector2(0, BannerY) + new Vector2(0, 104), new Vector2(460, 460));
+            BattleAnimations.AddSpin(behind.Object, 14f);
+        }
+
+        BattleUi.Image(BattleUi.Fill(scene, banner.Object, "Picture"), picture);
+        var text = BattleUi.Caption(BattleUi.Node(scene, banner.Object, "Text", new Vector2(0, -8), new Vector2(440, 96)), "", 88f, color).Outlined(outline, 3f);
         LanguageText.On(text, english, japanese);
         BattleAnimations.AddPop(banner.Object, 0.5f);
         return banner.Object;
     }
 
-    private static void LevelRow(Scene scene, SceneObject panel, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)
+    private static void Winner(Scene scene, SceneObject card, BattleFinishBg finish)
     {
-        finish.LevelTitle = BattleUi.Text(scene, panel, "LevelTitle", "", new Vector2(-300, -375), new Vector2(240, 70), 46f, BattleColors.Gold);
+        var holder = BattleUi.FromTop(scene, card, "Winner", WinnerPlace + new Vector2(0, -12), new Vector2(206, 206));
+        finish.WinnerProfileImg = BattleUi.Avatar(scene, holder.Object, "WinnerProfileImg", Vector2.Zero, 206f, BattleColors.Lavender);
+        finish.WinnerBorder = BattleUi.Image(BattleUi.FromTop(scene, card, "WinnerBorder", WinnerPlace, new Vector2(290, 303)), UiArtNames.WinnerFrame).Object;
+        finish.WinnerNameTxt = BattleUi.Caption(BattleUi.FromTop(scene, card, "WinnerNameTxt", WinnerPlace + new Vector2(0, -185), new Vector2(420, 64)), "", 52f);
+    }
 
-        // Laid out at the bar's own size (the fill runs from 8 to 312), then scaled up.
-        var frame = BattleUi.Node(scene, panel, "LevelBar", new Vector2(90, -375), new Vector2(320, 40));
-        frame.Object.LocalScale = new Vector3(1.8f, 1.8f, 1f);
-        BattleUi.Image(frame, BattlePictures.BarTrack, BattleColors.Night, sliced: true).Border = BattlePictures.Capsule(BattlePictures.BarTrackHeight);
+    private static void Figures(Scene scene, SceneObject card, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)
+    {
+        captions.Add((34, BattleUi.Caption(BattleUi.FromTop(scene, card, "RewardsLabel", new Vector2(215, -870), new Vector2(420, 50)), Table(36), 38f, BattleColors.Cyan)));
+        BattleUi.Image(BattleUi.FromTop(scene, card, "ExpIcon", new Vector2(95, -955), new Vector2(96, 96)), UiArtNames.IconExp);
+        finish.ExpNumTxt = BattleUi.Caption(BattleUi.FromTop(scene, card, "ExpNumTxt", new Vector2(285, -955), new Vector2(270, 96)), "--", 68f, BattleColors.White, TextAlignment.MiddleLeft);
+        BattleUi.Image(BattleUi.FromTop(scene, card, "GemIcon", new Vector2(95, -1065), new Vector2(92, 92)), UiArtNames.IconGem);
+        finish.GemNumTxt = BattleUi.Caption(BattleUi.FromTop(scene, card, "GemNumTxt", new Vector2(285, -1065), new Vector2(270, 96)), "--", 68f, BattleColors.White, TextAlignment.MiddleLeft);
+        var warning = BattleUi.Caption(BattleUi.FromTop(scene, card, "gemReducedWarning", new Vector2(215, -1150), new Vector2(440, 76)), Table(34), 32f, BattleColors.Warning);
+        warning.Wrap = true;
+        captions.Add((36, warning));
+        finish.gemReducedWarning = warning.Object;
+    }
+
+    private static void Level(Scene scene, SceneObject card, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)
+    {
+        finish.LevelTitle = BattleUi.Caption(BattleUi.FromTop(scene, card, "LevelTitle", new Vector2(-280, -1270), new Vector2(300, 62)), "", 56f, BattleColors.White, TextAlignment.MiddleLeft);
+
+        // Laid out at the bar's own size (the fill runs from 8 to 312 of 320), then scaled up.
+        var frame = BattleUi.FromTop(scene, card, "LevelBar", new Vector2(150, -1270), new Vector2(320, 40));
+        frame.Object.LocalScale = new Vector3(1.75f, 1.75f, 1f);
+        BattleUi.Image(frame, UiArtNames.ExpBarFrame);
         var fill = scene.CreateUi("BarContent", frame.Object);
         fill.RaycastTarget = false;
         fill.AnchorMin = Vector2.Zero;
         fill.AnchorMax = new Vector2(0f, 1f);
-        fill.Pivot = new Vector2(0f, 0.5f);
         fill.OffsetMin = new Vector2(8, 8);
         fill.OffsetMax = new Vector2(8, -8);
-        BattleUi.Image(fill, BattlePictures.BarFill, BattleColors.Cyan, sliced: true).Border = BattlePictures.Capsule(BattlePictures.BarFillHeight);
-        var bar = frame.Object.AddComponent<LevelBar>();
-        bar.BarContent = fill;
-        bar.LevelTitle = finish.LevelTitle;
-        finish.mLevelBar = bar;
+        var fillImage = BattleUi.Image(fill, UiArtNames.ExpBarFill);
+        fillImage.Border = new SliceBorder(9, 0, 9, 0);
+        finish.mLevelBar = frame.Object.AddComponent(new LevelBar { BarContent = fill, LevelTitle = finish.LevelTitle });
 
-        var levelUp = BattleUi.Plate(scene, panel, "LevelUpBg", new Vector2(90, -300), new Vector2(330, 90), BattleColors.Magenta, BattleColors.GoldPale);
-        captions.Add((31, BattleUi.Caption(BattleUi.Fill(scene, levelUp.Object, "Text"), Table(26), 52f, BattleColors.White)));
+        var levelUp = BattleUi.FromTop(scene, card, "LevelUpBg", new Vector2(150, -1250), new Vector2(520, 150));
+        BattleUi.Image(levelUp, UiArtNames.LevelUpRibbon);
+        captions.Add((31, BattleUi.Text(scene, levelUp.Object, "Text", Table(26), new Vector2(0, -10), new Vector2(300, 80), 56f)));
         BattleAnimations.AddPop(levelUp.Object);
         levelUp.Object.SetActive(false);
         finish.LevelUpBg = levelUp.Object;
     }
 
-    private static void Buttons(Scene scene, SceneObject panel, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)
+    private static void Buttons(Scene scene, SceneObject card, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)
     {
-        var close = BattleUi.Button(scene, panel, "CloseBtn", BattlePictures.ButtonBlue, new Vector2(-315, -490), new Vector2(290, 140), Table(27), finish.ClickCloseBtn);
-        captions.Add((32, close.Object.FindChild("Caption")!.Require<UiText>()));
-        finish.CloseBtn = close.Object;
-        var next = BattleUi.Button(scene, panel, "NextBtn", BattlePictures.ButtonGreen, new Vector2(0, -490), new Vector2(310, 140), Table(28), finish.ClickNextBtn);
-        captions.Add((33, next.Object.FindChild("Caption")!.Require<UiText>()));
-        finish.NextBtn = next.Object;
-
-        var ad = BattleUi.Button(scene, panel, "AdBtn", BattlePictures.ButtonPink, new Vector2(315, -490), new Vector2(290, 140), "", finish.ClickAdBtn);
+        var ad = BattleUi.Button(scene, card, "AdBtn", UiArtNames.ButtonPink, new Vector2(0, -1430), new Vector2(860, 150), "", finish.ClickAdBtn, BattleUi.Top, centred: true);
         finish.AdBtn = ad.Object;
         finish.CloseBtnTxt = ad.Object.FindChild("Caption")!.Require<UiText>();
         LanguageText.On(finish.CloseBtnTxt, Table(27), LocalizationTables.Strings(LocalizationTables.LanguageJp)[27]);
-        var gem = BattleUi.Image(scene, ad.Object, "AdBtnGemImg", BattlePictures.Gem, new Vector2(-88, 6), new Vector2(80, 80));
-        finish.AdBtnGemImg = gem;
-        var adText = BattleUi.Text(scene, ad.Object, "AdBtnTxt", "", new Vector2(36, 6), new Vector2(170, 100), 46f);
-        LanguageText.On(adText, "x2", "x2");
-        finish.AdBtnTxt = adText;
+        finish.AdBtnGemImg = BattleUi.Picture(scene, ad.Object, "AdBtnGemImg", UiArtNames.IconVideo, new Vector2(44, 6), new Vector2(100, 100), anchor: BattleUi.Left);
+        BattleUi.Picture(scene, finish.AdBtnGemImg.Object, "Gem", UiArtNames.IconGem, new Vector2(644, 0), new Vector2(90, 90));
+        finish.AdBtnTxt = BattleUi.Text(scene, ad.Object, "AdBtnTxt", "", new Vector2(0, 6), new Vector2(520, 110), 58f);
+        LanguageText.On(finish.AdBtnTxt, Table(30), LocalizationTables.Strings(LocalizationTables.LanguageJp)[30]);
 
-        // The hint belongs to the video offer, so it shows and hides with the ad button's gem.
-        var hint = BattleUi.Text(scene, gem.Object, "Hint", Table(37), new Vector2(-227, -104), new Vector2(860, 44), 30f, BattleColors.Lavender);
-        captions.Add((35, hint));
+        // The hint belongs to the video offer, so it shows and hides with the ad button's pictures.
+        captions.Add((35, BattleUi.Text(scene, finish.AdBtnGemImg.Object, "Hint", Table(37), new Vector2(336, 98), new Vector2(860, 44), 32f, BattleColors.Lavender)));
+
+        var close = BattleUi.Button(scene, card, "CloseBtn", UiArtNames.ButtonGrey, new Vector2(-265, -1582), new Vector2(330, 150), Table(27), finish.ClickCloseBtn, BattleUi.Top, centred: true);
+        captions.Add((32, close.Object.FindChild("Caption")!.Require<UiText>()));
+        finish.CloseBtn = close.Object;
+        var next = BattleUi.Button(scene, card, "NextBtn", UiArtNames.ButtonGreen, new Vector2(180, -1582), new Vector2(500, 150), Table(28), finish.ClickNextBtn, BattleUi.Top, centred: true);
+        captions.Add((33, next.Object.FindChild("Caption")!.Require<UiText>()));
+        BattleAnimations.AddPulse(next.Object, 0.06f, 1.2f);
+        finish.NextBtn = next.Object;
     }
 
     private static string Table(int index) => LocalizationTables.Strings(LocalizationTables.LanguageEn)[index];

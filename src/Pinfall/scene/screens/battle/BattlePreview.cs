@@ -4,45 +4,58 @@ using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
+using Pinfall.Scenes.Screens;
 
 namespace Pinfall.Scenes.Screens.Battle;
 
 /// <summary>
 /// A stage for looking at one battle screen on its own (a debug aid): the battle screens over a
 /// plain alley backdrop, with a match controller and a menu holding sample players, put into the
-/// state the named screen shows. "finding", "found", "board", "turn", "closing", "win", "lose",
-/// "leave".
+/// state the named screen shows: "finding", "found", "board", "turn", "closing", "win", "lose",
+/// "leave"; with "-ja" after the name, in Japanese.
 /// </summary>
 public static class BattlePreview
 {
+    public const string JapaneseSuffix = "-ja";
+
     public static readonly IReadOnlyList<string> ScreenNames = ["finding", "found", "board", "turn", "closing", "win", "lose", "leave"];
+
+    /// <summary>Whether <paramref name="name"/> names a screen, in English or with the Japanese suffix.</summary>
+    public static bool IsScreenName(string name) => ScreenNames.Contains(name.EndsWith(JapaneseSuffix, StringComparison.Ordinal) ? name[..^JapaneseSuffix.Length] : name);
 
     public static void Build(Scene scene, string screen)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(screen);
+        var japanese = screen.EndsWith(JapaneseSuffix, StringComparison.Ordinal);
+        screen = japanese ? screen[..^JapaneseSuffix.Length] : screen;
         var backdrop = scene.CreateCanvas("PreviewBackdrop", -10).Object;
         scene.Assets.AddPicture("preview/alley", PreviewPictures.Alley);
         BattleUi.Image(BattleUi.Fill(scene, backdrop, "Alley"), "preview/alley");
 
         scene.CreateObject("Localization").AddComponent<Localization>();
         scene.CreateObject("HelperManager").AddComponent<HelperManager>();
+        scene.CreateObject("LifeManager").AddComponent<Pinfall.Economy.LifeManager>();
         scene.CreateObject("Signals").AddComponent<Signals>();
         var menu = scene.CreateObject("MenuView").AddComponent<MenuView>();
-        menu.ProfileSpriteArr = PreviewPictures.RegisterFaces(scene.Assets);
+        menu.ProfileSpriteArr = [.. ScreenArt.Avatars.Select(ScreenArt.Handle)];
         menu.Object.SetActive(false);
         var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         manager.mMenuView = menu;
+        manager.IsBattle = true;
         var screens = BattleScreens.Build(scene);
         screens.Wire(manager);
-        scene.CreateObject("PreviewDirector").AddComponent(new PreviewDirector(screens, screen));
+        scene.CreateObject("PreviewDirector").AddComponent(new PreviewDirector(screens, screen, japanese ? 1 : 0));
     }
 
-    private sealed class PreviewDirector(BattleScreens screens, string screen) : Component
+    private sealed class PreviewDirector(BattleScreens screens, string screen, int language) : Component
     {
         protected internal override void Start()
         {
+            Pinfall.Economy.LifeManager.Instance?.hpNumSync(10);
             HelperManager.Instance?.CheckGameHp();
             Signals.Instance?.setRewardedVideo(true);
-            Localization.Instance?.setLanguage(System.Environment.GetEnvironmentVariable("PINFALL_PREVIEW_LANGUAGE") == "ja" ? 1 : 0);
+            Localization.Instance?.setLanguage(language);
             Settings.SetString("UserName", "Bowler");
             Settings.SetInt("Level", 3);
             Settings.SetInt("NowExp", 700);

@@ -15,10 +15,10 @@ public sealed class BattleScreens
     /// <summary>Draw order of the tags and the banner, just over the lane.</summary>
     public const int HudOrder = 10;
 
-    /// <summary>Draw order of the board; the result's backdrop lies just under it, its panel over it.</summary>
-    public const int BoardOrder = 20;
+    /// <summary>Draw order of the result, under the board, which floats over the top of its card.</summary>
+    public const int FinishOrder = 18;
 
-    public const int FinishOrder = BoardOrder + 1;
+    public const int BoardOrder = 20;
     public const int LeaveOrder = 40;
     public const int FindingOrder = 45;
 
@@ -66,11 +66,11 @@ public sealed class BattleScreens
         board.MyTagScoreTxt = myScore;
         board.YourTagScoreTxt = yourScore;
 
-        var finish = BattleFinishLayout.Build(scene, scene.CreateCanvas("BattleFinish", FinishOrder).Object, BoardOrder - 1, captions);
+        var finish = BattleFinishLayout.Build(scene, scene.CreateCanvas("BattleFinish", FinishOrder).Object, captions);
         var askLeave = AskLeaveLayout.Build(scene, scene.CreateCanvas("BattleLeave", LeaveOrder).Object, captions);
         var finding = FindingViewLayout.Build(scene, scene.CreateCanvas("BattleFinding", FindingOrder).Object);
 
-        foreach (var hidden in new[] { myTag.Object, yourTag.Object, banner, board.Object })
+        foreach (var hidden in new[] { myTag.Object, yourTag.Object, board.Object })
         {
             hidden.SetActive(false);
         }

@@ -1,64 +1,46 @@
 using System.Numerics;
+using Pinfall.Artwork;
 using Pinfall.Boards;
 using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Screens.Battle;
 
 /// <summary>
-/// A side's name tag: a plate along the left edge of the screen with the side's picture, name and
-/// running score, and a chevron that points out whose turn it is. The match controller places the
-/// tags (200 and 368 units below the top) and plays "TagShow" on the side to roll, "TagHide" on
-/// the other: the side to roll is bright and full size, the other dimmed and smaller.
+/// A side's name tag along the left edge of the screen: the side's picture in the tag's socket, its
+/// name, and the running score on a gold disc, with a chevron pointing out whose turn it is. The
+/// match controller places the tags (200 and 368 units below the top) and plays "TagShow" on the
+/// side to roll and "TagHide" on the other: the side to roll is bright and full size, the other
+/// dimmed and smaller.
 /// </summary>
 internal static class BattleTagLayout
 {
-    public static readonly Vector2 Size = new(540, 150);
+    public static readonly Vector2 Size = new(540, 136);
 
     public static BattleTag Build(Scene scene, SceneObject parent, bool mine, out UiText scoreText)
     {
         var side = BattleColors.Side(mine);
-        var root = BattleUi.Node(scene, parent, mine ? "MyBattleTag" : "YourBattleTag", new Vector2(0, mine ? -200 : -368), Size, new Vector2(0f, 1f));
+        var root = BattleUi.Node(scene, parent, mine ? "MyBattleTag" : "YourBattleTag", new Vector2(0, mine ? -200 : -368), Size, BattleUi.TopLeft);
+        BattleUi.Image(BattleUi.Node(scene, root.Object, "Plate", new Vector2(16, 0), new Vector2(500, 136), BattleUi.Left), mine ? UiArtNames.TagMe : UiArtNames.TagYou);
 
-        // The plate runs off the left edge, so only its right end is rounded.
-        var plate = BattleUi.Fill(scene, root.Object, "Plate");
-        plate.OffsetMin = new Vector2(-60, 0);
-        BattleUi.Image(plate, BattlePictures.Plate, 0xF0120E38, sliced: true);
-        var edge = BattleUi.Fill(scene, plate.Object, "Edge");
-        BattleUi.Image(edge, BattlePictures.PlateOutline, side, sliced: true);
+        // The socket of the tag picture: a circle 66 units in from its left end.
+        var picture = BattleUi.Picture(scene, root.Object, "ProfileImg", null, new Vector2(34, 0), new Vector2(96, 96), anchor: BattleUi.Left);
+        var name = BattleUi.Text(scene, root.Object, "UsernameTxt", mine ? "UserName" : "Mike123", new Vector2(148, 16), new Vector2(250, 58), 44f, BattleColors.White, BattleUi.Left, TextAlignment.MiddleLeft);
+        var caption = BattleUi.Text(scene, root.Object, "Side", "", new Vector2(150, -30), new Vector2(250, 38), 30f, BattleColors.Mist, BattleUi.Left, TextAlignment.MiddleLeft);
+        LanguageText.On(caption, mine ? "YOU" : "RIVAL", mine ? "あなた" : "対戦相手");
 
-        var left = new Vector2(0f, 0.5f);
-        var right = new Vector2(1f, 0.5f);
-        var ring = BattleUi.Node(scene, root.Object, "Ring", new Vector2(14, 0), new Vector2(128, 128), left);
-        BattleUi.Image(ring, BattlePictures.AvatarRing, side);
-        var picture = BattleUi.Node(scene, root.Object, "ProfileImg", new Vector2(22, 0), new Vector2(112, 112), left);
-        var profile = BattleUi.Image(picture, null);
-        profile.PreserveAspect = true;
+        var disc = BattleUi.Node(scene, root.Object, "ScoreDisc", new Vector2(-26, 0), new Vector2(112, 112), BattleUi.Right);
+        BattleUi.Image(disc, UiArtNames.TagScore);
+        var score = BattleUi.Node(scene, disc.Object, mine ? "MyTagScoreTxt" : "YourTagScoreTxt", new Vector2(0, 4), new Vector2(84, 70));
+        scoreText = BattleUi.Caption(score, "0", 56f, BattleColors.Ink).Outlined(0xB0FFEFA8, 2f);
+        scoreText.ShadowColor = UiColor.Clear;
 
-        var name = BattleUi.Node(scene, root.Object, "UsernameTxt", new Vector2(158, 20), new Vector2(220, 62), left);
-        var nameText = BattleUi.Caption(name, mine ? "UserName" : "Mike123", 44f, BattleColors.White, TextAlignment.MiddleLeft);
-        var caption = BattleUi.Node(scene, root.Object, "Side", new Vector2(158, -32), new Vector2(220, 40), left);
-        LanguageText.On(BattleUi.Caption(caption, "", 30f, side, TextAlignment.MiddleLeft), mine ? "YOU" : "RIVAL", mine ? "あなた" : "対戦相手");
-
-        var box = BattleUi.Node(scene, root.Object, "ScoreBox", new Vector2(-14, 0), new Vector2(136, 118), right);
-        BattleUi.Image(box, BattlePictures.Plate, BattleColors.Violet, sliced: true);
-        var boxEdge = BattleUi.Fill(scene, box.Object, "Edge");
-        BattleUi.Image(boxEdge, BattlePictures.PlateOutline, BattleColors.Gold, sliced: true);
-        var score = BattleUi.Fill(scene, box.Object, mine ? "MyTagScoreTxt" : "YourTagScoreTxt");
-        scoreText = BattleUi.Caption(score, "0", 72f, BattleColors.Gold).Outlined(BattleColors.DeepIndigo, 3f);
-
-        var chevron = BattleUi.Node(scene, root.Object, "Chevron", new Vector2(52, 0), new Vector2(52, 52), right);
-        BattleUi.Image(chevron, BattlePictures.Chevron, side);
-        chevron.Object.AddComponent<Animator>()
-            .AddState("Pulse", new AnimationClip()
-                .Scale(Vector3.One, new Vector3(1.25f), 0.4f, Ease.InOutSine)
-                .Scale(new Vector3(1.25f), Vector3.One, 0.4f, Ease.InOutSine, at: 0.4f)
-                .Looping())
-            .DefaultState = "Pulse";
+        var chevron = BattleUi.Picture(scene, root.Object, "Chevron", BattlePictures.Chevron, new Vector2(56, 0), new Vector2(52, 52), side, BattleUi.Right);
+        BattleAnimations.AddPulse(chevron.Object, 0.25f, 0.8f);
         BattleAnimations.AddTagStates(root.Object, chevron.Object);
 
         var tag = root.Object.AddComponent<BattleTag>();
-        tag.UsernameTxt = nameText;
-        tag.ProfileImg = profile;
+        tag.UsernameTxt = name;
+        tag.ProfileImg = picture;
         tag.IsMyTag = mine;
         return tag;
     }

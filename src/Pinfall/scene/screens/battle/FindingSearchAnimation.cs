@@ -7,7 +7,7 @@ using Pinfall.Platform;
 namespace Pinfall.Scenes.Screens.Battle;
 
 /// <summary>
-/// The finding screen's staging: while searching, a radar sweeps over faces that flicker past and
+/// The finding screen's staging: while searching, a spinner turns over faces that flicker past and
 /// the dots of "Searching" count up; when the view reports the opponent found, the opponent's card
 /// pops in, the screen shakes (the desktop's vibration) and a bar fills until the view hides.
 /// Looks only: every draw here comes from the cosmetic source.
@@ -23,7 +23,7 @@ internal sealed class FindingSearchAnimation : Component
     public SceneObject Stage = null!;
     public SceneObject Found = null!;
     public SceneObject Searching = null!;
-    public SceneObject Radar = null!;
+    public SceneObject Spinner = null!;
     public UiImage Flicker = null!;
     public UiText SearchingText = null!;
     public SceneObject Versus = null!;
@@ -32,7 +32,7 @@ internal sealed class FindingSearchAnimation : Component
     public UiRect ReadyFill = null!;
 
     /// <summary>Width of the ready bar's fill when full.</summary>
-    public float ReadyWidth = 704f;
+    public float ReadyWidth = 700f;
 
     private readonly string[] searchingDots = ["", ".", "..", "..."];
     private FindingView view = null!;
@@ -85,7 +85,7 @@ internal sealed class FindingSearchAnimation : Component
     private void SetReady(float fraction)
     {
         // Never narrower than its rounded ends.
-        var width = MathF.Max(BattlePictures.BarFillHeight, ReadyWidth * Math.Clamp(fraction, 0f, 1f));
+        var width = MathF.Max(40f, ReadyWidth * Math.Clamp(fraction, 0f, 1f));
         ReadyFill.SizeDelta = new Vector2(width, ReadyFill.SizeDelta.Y);
     }
 
@@ -93,7 +93,7 @@ internal sealed class FindingSearchAnimation : Component
 
     private void Search()
     {
-        Radar.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -shown * 5f);
+        Spinner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -shown * 6f);
         var count = (int)(shown * 3f) % searchingDots.Length;
         if (count != dots)
         {

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Pinfall.Artwork;
 using Pinfall.Boards;
 using Pinfall.Menus;
 using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Screens.Battle;
 
-/// <summary>The banner shown while the opponent rolls: the opponent's picture and "Opponent's Turn".</summary>
+/// <summary>The banner shown while the opponent rolls: the opponent's picture on a magenta ribbon and "Opponent's Turn".</summary>
 internal static class OpponentTurnBannerLayout
 {
     /// <summary>The caption slot of the banner's text.</summary>
@@ -13,22 +14,22 @@ internal static class OpponentTurnBannerLayout
 
     public static SceneObject Build(Scene scene, SceneObject parent, List<(int Slot, UiText Text)> captions)
     {
-        var root = BattleUi.Node(scene, parent, "OpponentTurnTxt", new Vector2(0, 250), new Vector2(820, 132), BattleUi.Bottom);
+        var root = BattleUi.Node(scene, parent, "OpponentTurnTxt", new Vector2(0, 250), new Vector2(840, 150), BattleUi.Bottom);
         var pulse = BattleUi.Fill(scene, root.Object, "Pulse");
-        BattleUi.Image(scene, pulse.Object, "Glow", BattlePictures.Glow, Vector2.Zero, new Vector2(1000, 300), UiColor.WithAlpha(BattleColors.Cyan, 0.35f));
-        var plate = BattleUi.Plate(scene, pulse.Object, "Plate", Vector2.Zero, new Vector2(820, 132), 0xF0120E38, BattleColors.Cyan);
-
-        var left = new Vector2(0f, 0.5f);
-        BattleUi.Image(BattleUi.Node(scene, plate.Object, "Ring", new Vector2(14, 0), new Vector2(112, 112), left), BattlePictures.AvatarRing, BattleColors.Cyan);
-        var picture = BattleUi.Image(BattleUi.Node(scene, plate.Object, "OppoProfileImg", new Vector2(22, 0), new Vector2(96, 96), left), null);
-        picture.PreserveAspect = true;
-        picture.Object.AddComponent<OpponentPicture>();
-
-        var text = BattleUi.Caption(BattleUi.Node(scene, plate.Object, "Text", new Vector2(60, 0), new Vector2(600, 100)), LocalizationTables.Strings(0)[12], 60f, BattleColors.Mist);
+        BattleUi.Picture(scene, pulse.Object, "Glow", BattlePictures.Glow, Vector2.Zero, new Vector2(1100, 320), UiColor.WithAlpha(BattleColors.Magenta, 0.35f)).PreserveAspect = false;
+        BattleUi.Image(BattleUi.Node(scene, pulse.Object, "Ribbon", new Vector2(30, 0), new Vector2(760, 120)), UiArtNames.TurnBanner);
+        var text = BattleUi.Text(scene, pulse.Object, "Text", LocalizationTables.Strings(LocalizationTables.LanguageEn)[CaptionSlotString], new Vector2(60, 6), new Vector2(540, 90), 58f);
         captions.Add((CaptionSlot, text));
+
+        var picture = BattleUi.Avatar(scene, pulse.Object, "OppoProfileImg", new Vector2(-330, 0), 150f, BattleColors.Magenta);
+        picture.Object.AddComponent<OpponentPicture>();
         BattleAnimations.AddPulse(pulse.Object, 0.04f, 1.4f);
+        root.Object.SetActive(false);
         return root.Object;
     }
+
+    /// <summary>The string the banner's slot shows.</summary>
+    private const int CaptionSlotString = 12;
 
     /// <summary>Shows the current opponent's picture whenever the banner appears.</summary>
     private sealed class OpponentPicture : Component

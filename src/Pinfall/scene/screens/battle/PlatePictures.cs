@@ -2,34 +2,9 @@ using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Screens.Battle;
 
-/// <summary>Plates, outlines, glows and rings: white pictures the screens tint.</summary>
+/// <summary>The battle's own pictures: white ones the screens tint, and an unknown player.</summary>
 internal static class PlatePictures
 {
-    /// <summary>A rounded plate, lighter at the top so a tint keeps some depth; nine-sliced.</summary>
-    public static PictureData Plate()
-    {
-        var p = new BattlePainter(96, 96);
-        p.Fill((x, y) => Sdf.RoundRect(x, y, 48, 48, 48, 48, 36), p.Vertical(0xFFFFFFFF, 0xFFC4C8E0));
-        return p.ToPicture();
-    }
-
-    /// <summary>A capsule <paramref name="height"/> pixels high and twice as wide, for bars; nine-sliced at half its height.</summary>
-    public static PictureData Capsule(int height)
-    {
-        var p = new BattlePainter(height * 2, height);
-        var h = height / 2f;
-        p.Fill((x, y) => Sdf.RoundRect(x, y, height, h, height, h, h), p.Vertical(0xFFFFFFFF, 0xFFC4C8E0));
-        return p.ToPicture();
-    }
-
-    /// <summary>The outline of <see cref="Plate"/>, for a neon edge.</summary>
-    public static PictureData PlateOutline()
-    {
-        var p = new BattlePainter(96, 96);
-        p.Fill((x, y) => MathF.Abs(Sdf.RoundRect(x, y, 48, 48, 45, 45, 33)) - 3f, 0xFFFFFFFF);
-        return p.ToPicture();
-    }
-
     /// <summary>A soft round glow that fades to nothing at its edge.</summary>
     public static PictureData Glow()
     {
@@ -53,8 +28,8 @@ internal static class PlatePictures
     public static PictureData AvatarRing()
     {
         var p = new BattlePainter(256, 256);
-        p.Fill((x, y) => Sdf.Ring(x, y, 128, 128, 116, 10), 0xFFFFFFFF);
-        p.Fill((x, y) => Sdf.Ring(x, y, 128, 128, 104, 2), 0x80000000);
+        p.Fill((x, y) => Sdf.Ring(x, y, 128, 128, 117, 9), 0xFFFFFFFF);
+        p.Fill((x, y) => Sdf.Ring(x, y, 128, 128, 106, 2.5f), 0x90000000);
         return p.ToPicture();
     }
 
@@ -67,22 +42,14 @@ internal static class PlatePictures
         return p.ToPicture();
     }
 
-    /// <summary>A caption button: a glossy rounded body with a darker lip, in its own colours.</summary>
-    public static PictureData Button(uint light, uint body, uint dark)
+    /// <summary>An unknown player: a head and shoulders in a circle, while the opponent is searched for.</summary>
+    public static PictureData Silhouette()
     {
-        var p = new BattlePainter(128, 128);
-        p.Fill((x, y) => Sdf.RoundRect(x, y, 64, 68, 62, 58, 40), dark);
-        p.Fill((x, y) => Sdf.RoundRect(x, y, 64, 60, 62, 56, 40), p.Vertical(light, body));
-        p.Fill((x, y) => Sdf.RoundRect(x, y, 64, 30, 48, 18, 18), 0x40FFFFFF, 3f);
-        return p.ToPicture();
-    }
-
-    /// <summary>The finding screen's backdrop: the alley at night, a glow in the middle.</summary>
-    public static PictureData FindingBackground()
-    {
-        var p = new BattlePainter(108, 192);
-        p.Fill((_, _) => -1f, p.Vertical(BattleColors.DeepIndigo, BattleColors.Night));
-        p.Fill((x, y) => Sdf.Circle(x, y, 54, 90, 0) - 60f, 0x402D2378, 40f);
+        var p = new BattlePainter(256, 256);
+        p.Fill((x, y) => Sdf.Circle(x, y, 128, 128, 118), p.Vertical(BattleColors.Violet, BattleColors.DeepIndigo));
+        p.Fill((x, y) => Sdf.Subtract(
+            Sdf.Union(Sdf.Circle(x, y, 128, 104, 44), Sdf.RoundRect(x, y, 128, 214, 78, 60, 56)),
+            -Sdf.Circle(x, y, 128, 128, 116)), BattleColors.Lavender);
         return p.ToPicture();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Artwork;
 using Pinfall.Boards;
 using Pinfall.Platform;
 
@@ -12,17 +13,15 @@ internal static class StarRowLayout
 {
     public static StarSet Build(Scene scene, SceneObject parent, string name, Vector2 position, float starSize)
     {
-        var spacing = starSize * 1.12f;
+        var spacing = starSize * 1.1f;
         var row = BattleUi.Node(scene, parent, name, position, new Vector2(spacing * 3f, starSize));
         var set = row.Object.AddComponent<StarSet>();
         var stars = new Star[3];
         for (var k = 0; k < 3; k++)
         {
-            var home = BattleUi.Image(scene, row.Object, "Home" + k, BattlePictures.StarUnlit, new Vector2((k - 1) * spacing, 0), new Vector2(starSize, starSize));
-            var lit = BattleUi.Image(scene, home.Object, "Star", BattlePictures.StarLit, Vector2.Zero, new Vector2(starSize, starSize));
-            var star = lit.Object.AddComponent<Star>();
-            star.DefalultParent = home.Object;
-            star.DesLocalPos = Vector3.Zero;
+            var home = BattleUi.Picture(scene, row.Object, "Home" + k, UiArtNames.StarSmallUnlit, new Vector2((k - 1) * spacing, 0), new Vector2(starSize, starSize));
+            var lit = BattleUi.Picture(scene, home.Object, "Star", UiArtNames.StarSmallLit, Vector2.Zero, new Vector2(starSize * 1.15f, starSize * 1.15f));
+            var star = lit.Object.AddComponent(new Star { DefalultParent = home.Object, DesLocalPos = Vector3.Zero });
             lit.Object.SetActive(false);
             stars[k] = star;
         }

@@ -35,9 +35,11 @@ internal sealed class UiGroupAlpha : Component
 
     private void Apply(SceneObject node)
     {
-        foreach (var component in node.Components)
+        // Index loops: the lists are read through interfaces, and a fade runs every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case UiImage image:
                     image.Alpha = OwnAlpha(image, image.Alpha) * alpha;
@@ -48,9 +50,10 @@ internal sealed class UiGroupAlpha : Component
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Apply(child);
+            Apply(children[i]);
         }
     }
 
