@@ -65,7 +65,7 @@ public sealed class GameSession : IDisposable
         services.Screen.Resize(width, height);
         var scene = new Scene(services);
         log.Info("seed " + seed);
-        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed });
+        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed, DemoShot = options.DemoShot });
         return new GameSession(options, scene, file);
     }
 

@@ -1,5 +1,5 @@
 using Pinfall.Platform;
-using Pinfall.Scenes.Demo;
+using Pinfall.Scenes.Lane;
 
 namespace Pinfall.Scenes;
 
@@ -11,10 +11,14 @@ public sealed record GameSetup
 
     /// <summary>The seed the run's draws started from (for the log and replays).</summary>
     public int Seed { get; init; }
+
+    /// <summary>Each roll plays itself this many seconds after it is loaded (for screenshots and demos).</summary>
+    public double? DemoShot { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene, GameSetup setup) => DemoScene.Build(scene, setup);
+    public static void Build(Scene scene, GameSetup setup)
+        => LaneDemoFlow.Build(scene, LaneBuilder.Build(scene, new LaneOptions { RenderClips = !setup.Headless }), setup.DemoShot);
 }
