@@ -55,7 +55,7 @@ public sealed class MatchHarness : IDisposable
         }
 
         // The lane with its controller, ball and pins, then the match around them as the game builds it.
-        var lane = LaneBuilder.Build(scene, new LaneOptions { Decor = false });
+        var lane = LaneBuilder.Build(scene, new LaneOptions { Decor = false, RenderClips = false });
         Game = lane.Game;
         Ball = lane.Ball;
         Pins = lane.Pins;
