@@ -12,6 +12,11 @@ internal static class Program
             return exitCode;
         }
 
+        if (options.LabShots is { } shots)
+        {
+            return LabRun.Run(options, shots);
+        }
+
         using var log = new FileLog(options.LogPath ?? StatePaths.DefaultLogPath(), Console.Error, () => DateTime.Now);
         log.Info("Pinfall " + (options.Headless ? "headless" : "windowed") + ", log " + log.FilePath);
         return options.Headless ? HeadlessLoop.Run(options, log) : WindowLoop.Run(options, log);

@@ -48,6 +48,24 @@ public sealed record GameOptions
     /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
     public string? ShowScreen { get; init; }
 
+    /// <summary>Roll this many shots on the bare lane, print a JSON line each and a summary, and exit.</summary>
+    public int? LabShots { get; init; }
+
+    /// <summary>The lab ball's x at the start.</summary>
+    public float LabFrom { get; init; }
+
+    /// <summary>The x of the lab's target point at z = -30.</summary>
+    public float LabTo { get; init; }
+
+    /// <summary>The lab's shot speed, 1 to 50.</summary>
+    public float LabSpeed { get; init; } = 50f;
+
+    /// <summary>Up to this much random scatter of the lab's from and to, either way.</summary>
+    public float LabSpread { get; init; }
+
+    /// <summary>Roll the ball by itself this many seconds after the lane opens (for screenshots).</summary>
+    public double? DemoShot { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

@@ -31,7 +31,14 @@ public static class GameOptionsParser
         var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
         showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen };
+        var lab = new Option<int?>("--lab") { Description = "Roll N shots on the bare lane and print one JSON line each, then a summary", HelpName = "N", CustomParser = r => Positive(r, "--lab") };
+        var labFrom = new Option<float>("--lab-from") { Description = "The lab ball's x at the start, within ±2.35", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-from") };
+        var labTo = new Option<float>("--lab-to") { Description = "The x of the lab's target point at z = -30", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-to") };
+        var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50 (default 50)", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
+        var labSpread = new Option<float>("--lab-spread") { Description = "Scatter the lab's from and to by up to W either way (default 0)", HelpName = "W", CustomParser = r => AnyFloat(r, "--lab-spread") };
+        var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
+
+        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, lab, labFrom, labTo, labSpeed, labSpread, demoShot };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -92,6 +99,12 @@ public static class GameOptionsParser
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
             ShowScreen = result.GetValue(showScreen),
+            LabShots = result.GetValue(lab),
+            LabFrom = result.GetValue(labFrom),
+            LabTo = result.GetValue(labTo),
+            LabSpeed = result.GetValue(labSpeed),
+            LabSpread = result.GetValue(labSpread),
+            DemoShot = result.GetValue(demoShot),
         };
     }
 
@@ -119,6 +132,30 @@ public static class GameOptionsParser
 
         result.AddError(name + " needs a whole number, not '" + token + "'");
         return null;
+    }
+
+    private static double? PositiveNumber(ArgumentResult result, string name)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(token, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) && value > 0 && double.IsFinite(value))
+        {
+            return value;
+        }
+
+        result.AddError(name + " needs a number above 0, not '" + token + "'");
+        return null;
+    }
+
+    private static float AnyFloat(ArgumentResult result, string name)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (float.TryParse(token, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) && float.IsFinite(value))
+        {
+            return value;
+        }
+
+        result.AddError(name + " needs a number, not '" + token + "'");
+        return 0f;
     }
 
     private static double? PositiveSeconds(ArgumentResult result)

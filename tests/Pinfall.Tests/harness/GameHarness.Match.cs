@@ -8,6 +8,7 @@ using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
+using Pinfall.Scenes.Lane;
 using Pinfall.Scenes.MatchScene;
 using Pinfall.Skins;
 using Pinfall.Sound;
@@ -53,9 +54,11 @@ public sealed class MatchHarness : IDisposable
             Transport = new RecordingHostTransport();
         }
 
-        // The lane's controller, ball and pins, then the match around them as the game builds it.
-        Game = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        BuildLane(scene);
+        // The lane with its controller, ball and pins, then the match around them as the game builds it.
+        var lane = LaneBuilder.Build(scene, new LaneOptions { Decor = false });
+        Game = lane.Game;
+        Ball = lane.Ball;
+        Pins = lane.Pins;
         MatchSceneBuilder.Build(scene, Game, Host, Transport);
         var bridge = scene.Find("Host")!;
         Signals = bridge.Require<Signals>();
@@ -67,7 +70,6 @@ public sealed class MatchHarness : IDisposable
         GameFinish = Game.mGameFinishBg!;
         Slot = Game.mSlotRewardCover!;
         Life = scene.FindAll<LifeManager>().Single();
-        scene.CreateObject("SoundManager").AddComponent<SoundManager>();
     }
 
     public GameHarness H { get; }
@@ -103,9 +105,9 @@ public sealed class MatchHarness : IDisposable
 
     public SlotRewardCover Slot { get; }
 
-    public BowlingBall Ball { get; private set; } = null!;
+    public BowlingBall Ball { get; }
 
-    public RandomPin[] Pins { get; private set; } = [];
+    public RandomPin[] Pins { get; }
 
     /// <summary>The inning records the host was sent, in order (stand-alone mode logs them).</summary>
     public IEnumerable<string> GameRecords =>
@@ -151,23 +153,66 @@ public sealed class MatchHarness : IDisposable
     }
 
     /// <summary>
-    /// Plays the roll that is loaded: the ball is shot, its roll ends, and the pins named in
-    /// <paramref name="down"/> lie on their sides before the check (pins parked by the first roll
-    /// stay parked). Then runs until the check has scored the roll.
+    /// Plays the roll that is loaded: a swipe straight up from the ball, the ball rolls, and once it
+    /// has reported the end of its roll the pins named in <paramref name="down"/> are laid on their
+    /// sides and the others stood at home (pins parked by the first roll stay parked). Then runs
+    /// until the check has scored the roll.
     /// </summary>
     public void Roll(bool gutter = false, params int[] down) => Roll(gutter, 0, down);
 
-    /// <summary>As <see cref="Roll(bool, int[])"/>, the ball also passing <paramref name="stars"/> star targets.</summary>
+    /// <summary>As <see cref="Roll(bool, int[])"/>; the inning's star counter ends the roll <paramref name="stars"/> higher.</summary>
     public void Roll(bool gutter, int stars, params int[] down)
     {
         Assert.True(Ball.AllowTouch, "no roll is loaded for the player");
-        ShootBall();
+        var starKey = BowlingBall.StarCounterKey(Game) + Game.InningNum;
+        var starsBefore = Settings.GetInt(starKey, 0);
+        Swipe();
+        SettleAs(gutter, down);
+        Settings.SetInt(starKey, starsBefore + stars);
+        RunUntilChecked();
+    }
+
+    /// <summary>The player's shot: press on the ball and swipe straight up the screen.</summary>
+    public void Swipe()
+    {
+        var view = Ball.mCamera.View(Scene.Screen);
+        var at = view.WorldToScreen(Ball.Object.Position);
+        var start = new Vector2(at.X, at.Y);
+        H.Press(start);
+        H.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            H.Drag(start + new Vector2(0f, 80f * i));
+            H.Step();
+        }
+
+        H.Release(start + new Vector2(0f, 480f));
+        H.Step();
+        Assert.True(Ball.HasShoot, "the swipe did not shoot the ball");
+    }
+
+    /// <summary>Waits for the end of the roll, then puts the ball's gutter flag and the pins as given.</summary>
+    public void SettleAs(bool gutter, IEnumerable<int> down)
+    {
+        for (var i = 0; i < 900 && !Ball.HasCheckScore; i++)
+        {
+            H.Step();
+        }
+
+        Assert.True(Ball.HasCheckScore, "the roll never ended");
         Ball.IsGutter = gutter;
-        var starKey = "InningHasStar" + Game.InningNum;
-        Settings.SetInt(starKey, Settings.GetInt(starKey, 0) + stars);
         PlacePins(down);
-        Game.CheckPinsWithDelay();
-        H.Advance(2.25);
+    }
+
+    /// <summary>Runs frames until the pending knock-down check has run.</summary>
+    public void RunUntilChecked()
+    {
+        for (var i = 0; i < 400 && Game.IsInvoking(nameof(GameManager.CheckPins)); i++)
+        {
+            H.Step();
+        }
+
+        Assert.False(Game.IsInvoking(nameof(GameManager.CheckPins)), "the check never ran");
     }
 
     /// <summary>A roll that knocks down pins 0 to n - 1 of those still standing.</summary>
@@ -177,16 +222,18 @@ public sealed class MatchHarness : IDisposable
         Roll(gutter, standing);
     }
 
-    /// <summary>The opponent's roll in a battle: its automatic shot, then the pins as placed.</summary>
-    public void OpponentRoll(int count)
+    /// <summary>
+    /// The opponent's roll in a battle: its automatic shot rolls, then the pins are placed, and the
+    /// inning's star counter ends <paramref name="stars"/> higher than it was before the shot.
+    /// </summary>
+    public void OpponentRoll(int count, int stars = 0)
     {
         Assert.True(Game.IsBattle && !Game.IsMyTurn, "it is not the opponent's roll");
-        Game.NextSkin();
-        Game.SetPinsKinematic();
-        Ball.IsGutter = false;
-        PlacePins(Enumerable.Range(0, 10).Where(i => Game.PinStand[i]).Take(count));
-        Game.CheckPinsWithDelay();
-        H.Advance(2.25);
+        var starKey = BowlingBall.StarCounterKey(Game) + Game.InningNum;
+        var starsBefore = Settings.GetInt(starKey, 0);
+        SettleAs(false, Enumerable.Range(0, 10).Where(i => Game.PinStand[i]).Take(count));
+        Settings.SetInt(starKey, starsBefore + stars);
+        RunUntilChecked();
     }
 
     /// <summary>One opponent's inning, from its first roll to the next side's turn.</summary>
@@ -202,28 +249,25 @@ public sealed class MatchHarness : IDisposable
         H.Advance(1.9);
     }
 
-    /// <summary>What the ball does when it is shot: it hands the roll to the pins and the skin rotation.</summary>
-    public void ShootBall()
-    {
-        Game.CancelInvokeShowFinger();
-        Ball.AllowTouch = false;
-        Game.NextSkin();
-        Game.SetPinsKinematic();
-    }
-
-    /// <summary>Stands every pin at home, upright, except those in <paramref name="down"/>, which lie there.</summary>
+    /// <summary>
+    /// Holds every pin still: those in <paramref name="down"/> lying on their sides at home, the
+    /// others standing there; pins parked below the deck stay where they are.
+    /// </summary>
     public void PlacePins(IEnumerable<int> down)
     {
         var fallen = down.ToHashSet();
         for (var i = 0; i < 10; i++)
         {
-            var pin = Pins[i].Object;
-            if (pin.Position.Y < -0.5f)
+            var pin = Pins[i];
+            pin.Rb.IsKinematic = true;
+            pin.Rb.Velocity = Vector3.Zero;
+            if (!Game.PinStand[i])
             {
+                pin.Object.Position = Game.PinPosArr[i] + GameManager.PinParkingOffset;
                 continue;
             }
 
-            pin.SetPositionAndRotation(Game.PinPosArr[i], fallen.Contains(i) ? Lying : Quaternion.Identity);
+            pin.Object.SetPositionAndRotation(Game.PinPosArr[i], fallen.Contains(i) ? Lying : Quaternion.Identity);
         }
     }
 
@@ -279,15 +323,4 @@ public sealed class MatchHarness : IDisposable
 
     private static T Add<T>(Scene scene, string name, SceneObject? parent = null)
         where T : Component, new() => scene.CreateObject(name, parent).AddComponent<T>();
-
-    private void BuildLane(Scene scene)
-    {
-        var camera = scene.CreateObject("LaneCamera");
-        camera.Position = new Vector3(0f, 6f, 14f);
-        Ball = scene.CreateObject("Ball").AddComponent(new BowlingBall { mCamera = camera.AddComponent<Camera>() });
-        Ball.Object.Position = new Vector3(0f, 0.55f, 6f);
-        Pins = [.. Enumerable.Range(0, 10).Select(i => Add<RandomPin>(scene, "Pin" + i))];
-        Game.PinArr = Pins;
-        Game.mBall = Ball;
-    }
 }

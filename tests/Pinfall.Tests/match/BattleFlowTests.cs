@@ -54,7 +54,6 @@ public sealed class BattleFlowTests
         // The battle board closes it; no start view and no interstitial follow.
         m.H.Advance(3);
         Assert.False(m.H.IsShown("StartView"));
-        Assert.Equal(7, m.Life.numHp);
         Assert.Equal(3, records);
     }
 

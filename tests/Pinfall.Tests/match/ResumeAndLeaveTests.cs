@@ -94,11 +94,11 @@ public sealed class ResumeAndLeaveTests
         m.Boot();
         m.PressPlay();
         m.PressStart();
-        m.ShootBall();
-        m.PlacePins([0, 1, 2]);
-        m.Game.CheckPinsWithDelay();
+        m.Swipe();
+        m.SettleAs(false, [0, 1, 2]);
+        Assert.True(m.Game.IsInvoking("CheckPins"));
         m.H.Click("BackBtn");
-        m.H.Advance(2.3);
+        m.RunUntilChecked();
         Assert.Contains("score 3", m.Log.Lines);
     }
 }

@@ -112,10 +112,11 @@ public sealed class SingleGameTests : IDisposable
     {
         m.PressStart();
         Assert.True(m.H.IsShown("FingerView"));
-        m.ShootBall();
+        m.Swipe();
         Assert.False(m.H.IsShown("FingerView"));
-        m.Game.CheckPinsWithDelay();
-        m.H.Advance(2.25 + 1.8);
+        m.SettleAs(false, [0]);
+        m.RunUntilChecked();
+        m.H.Advance(1.8);
         Assert.False(m.Game.NeedShowFinger);
         Assert.False(m.H.IsShown("FingerView"));
     }

@@ -80,11 +80,13 @@ public sealed class SlotArmingTests
     [Fact]
     public void WithoutAVideoOrWithTheCountdownLeftTheRollIsPaid()
     {
-        using var noVideo = Start(new HostOptions());
-        noVideo.Game.SlotCounter = 0;
-        noVideo.PressStart();
-        noVideo.RollPins(10);
-        Assert.False(noVideo.Game.ShouldShowSlotView);
+        using (var noVideo = Start(new HostOptions()))
+        {
+            noVideo.Game.SlotCounter = 0;
+            noVideo.PressStart();
+            noVideo.RollPins(10);
+            Assert.False(noVideo.Game.ShouldShowSlotView);
+        }
 
         using var early = Start(new HostOptions { RewardedVideo = true });
         early.PressStart();

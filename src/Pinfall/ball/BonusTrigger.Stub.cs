@@ -1,8 +1,0 @@
-using Pinfall.Platform;
-
-namespace Pinfall.Ball;
-
-/// <summary>Stand-in for the lane's star target.</summary>
-public sealed class BonusTrigger : Component
-{
-}

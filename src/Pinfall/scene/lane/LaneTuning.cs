@@ -1,0 +1,43 @@
+namespace Pinfall.Scenes.Lane;
+
+/// <summary>
+/// The lane's physical materials, measured with the shot lab (--lab). Masses keep the real ratio
+/// of a 6.8 kg ball to a 1.6 kg pin; gravity is the world's 50 units/s² (real falling speed at
+/// this scale).
+/// </summary>
+public static class LaneTuning
+{
+    public const float BallMass = 6.8f;
+
+    /// <summary>The ball's grip on pins.</summary>
+    public const float BallFriction = 0.2f;
+
+    /// <summary>The ball on the oiled lane: it skids most of the way, as a real ball does.</summary>
+    public const float BallLaneFriction = 0.04f;
+
+    public const float BallRestitution = 0.2f;
+
+    public const float BallAngularDamping = 0.05f;
+
+    public const float PinMass = 1.6f;
+
+    public const float PinFriction = 0.3f;
+
+    /// <summary>Wood on wood.</summary>
+    public const float PinRestitution = 0.5f;
+
+    /// <summary>Per second: lets a toppled pin stop rolling on the deck before the count.</summary>
+    public const float PinLinearDamping = 0.4f;
+
+    public const float PinAngularDamping = 1.2f;
+
+    public const float LaneFriction = 0.1f;
+
+    public const float LaneRestitution = 0.2f;
+
+    /// <summary>Side kickbacks throw pins back into the deck.</summary>
+    public const float KickbackRestitution = 0.25f;
+
+    /// <summary>The back curtain soaks pins up and drops them into the pit.</summary>
+    public const float CushionFriction = 0.9f;
+}
