@@ -17,12 +17,12 @@ public sealed partial class AutoplayBot
     {
         var open = dialogs.Object.Children[dialogs.currentDialog];
         var hp = LifeManager.Instance?.numHp ?? 0;
-        if (dialogs.currentDialog == 1 && hp <= 0 && TapButton(FindButton(open, "Video")))
+        if (dialogs.currentDialog == 1 && hp <= 0 && TapButton(FindButton(open, static n => n.Contains("Video", StringComparison.Ordinal) && !IsCloseName(n))))
         {
             return true;
         }
 
-        return TapButton(FindButton(open, "Close") ?? FindButton(open, ""));
+        return TapButton(FindButton(open, IsCloseName) ?? FindButton(open, static _ => true));
     }
 
     /// <summary>Whether tapping play leads anywhere: HP left, the host's test mode, or a video that refills HP.</summary>
@@ -54,16 +54,20 @@ public sealed partial class AutoplayBot
         return true;
     }
 
-    private static SceneObject? FindButton(SceneObject root, string nameHas)
+    private static bool IsCloseName(string name) =>
+        name.Contains("Close", StringComparison.Ordinal) || name.Contains("Ok", StringComparison.Ordinal);
+
+    /// <summary>The first shown button below <paramref name="root"/> whose name passes <paramref name="wanted"/>.</summary>
+    private static SceneObject? FindButton(SceneObject root, Func<string, bool> wanted)
     {
         foreach (var child in root.Children)
         {
-            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() != null && child.Name.Contains(nameHas, StringComparison.Ordinal))
+            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() != null && wanted(child.Name))
             {
                 return child;
             }
 
-            var deeper = FindButton(child, nameHas);
+            var deeper = FindButton(child, wanted);
             if (deeper != null)
             {
                 return deeper;
