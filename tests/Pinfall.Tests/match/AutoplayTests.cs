@@ -42,14 +42,39 @@ public sealed class AutoplayTests
         Assert.Equal(Play(1, seed: 9, new HostOptions()), Play(1, seed: 9, new HostOptions()));
     }
 
+    [Theory]
+    [InlineData(true, "showRewardedVideo")]
+    [InlineData(false, "hud: HP 1")]
+    public void OutOfHpTheBotTakesTheRefillVideoOrWaitsForTheRefill(bool rewardedVideo, string expected)
+    {
+        var log = new RecordingLog();
+        Play(1, seed: 2, new HostOptions { RewardedVideo = rewardedVideo }, log, scene =>
+        {
+            // The host says there is no HP left and the next one comes in 40 s.
+            Pinfall.Host.TraloFunctionCaller.Instance!.Receive("hpNumSync", "0");
+            Pinfall.Host.TraloFunctionCaller.Instance.Receive("hpTimeSync", "40");
+        });
+        Assert.Contains(log.Lines, l => l.Contains(expected, StringComparison.Ordinal));
+    }
+
     /// <summary>Runs the game with the bot until it asks to quit; the lines it printed.</summary>
-    private static List<string> Play(int games, int seed, HostOptions host)
+    private static List<string> Play(int games, int seed, HostOptions host, RecordingLog? log = null, Action<Scene>? atMenu = null)
     {
         var lines = new List<string>();
-        var log = new RecordingLog();
+        log ??= new RecordingLog();
         using var scene = new Scene(SceneServices.Headless(seed, log));
         GameScene.Build(scene, new GameSetup { Headless = true, Seed = seed, Host = host });
         var bot = AutoplayBot.Attach(scene, games, seed, lines.Add);
+        if (atMenu != null)
+        {
+            for (var frame = 0; frame < 150; frame++)
+            {
+                scene.Tick(1f / 90f);
+            }
+
+            atMenu(scene);
+        }
+
         for (var frame = 0; frame < 90 * 60 * 20 && !scene.QuitRequested; frame++)
         {
             scene.Tick(1f / 90f);
