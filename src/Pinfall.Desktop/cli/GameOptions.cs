@@ -65,6 +65,9 @@ public sealed record GameOptions
     /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
     public string? ShowScreen { get; init; }
 
+    /// <summary>Open the engine check scene (falling bodies, triggers, a button) instead of the game.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

@@ -36,10 +36,11 @@ public static class GameOptionsParser
         var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
         var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
         showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
+        var demo = new Option<bool>("--demo") { Description = "Open the engine check scene (falling bodies, triggers, a button) instead of the game" };
 
         var root = new RootCommand("Pinfall: ten-pin bowling.")
         {
-            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen,
+            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, demo,
             lab, labFrom, labTo, labSpeed, labSpread, demoShot,
         };
         var hostLine = new HostCommandLine();
@@ -108,6 +109,7 @@ public static class GameOptionsParser
             LabSpread = result.GetValue(labSpread),
             DemoShot = result.GetValue(demoShot),
             ShowScreen = result.GetValue(showScreen),
+            Demo = result.GetValue(demo),
         };
     }
 

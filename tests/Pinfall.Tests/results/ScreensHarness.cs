@@ -2,8 +2,8 @@ using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
 using Pinfall.Scenes.Hud;
-using Pinfall.Scenes.Screens;
 using Pinfall.Scenes.Lane;
+using Pinfall.Scenes.Screens;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Results;
