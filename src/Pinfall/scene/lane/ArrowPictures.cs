@@ -45,7 +45,7 @@ internal static class ArrowPictures
 
     private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
-        // Signed distance: positive outside, from the three edges (counter-clockwise a, b, c).
+        // Positive outside: the largest distance beyond the three edges (a, b, c counter-clockwise).
         var d = MathF.Max(Edge(p, a, b), MathF.Max(Edge(p, b, c), Edge(p, c, a)));
         return d;
     }
@@ -54,6 +54,6 @@ internal static class ArrowPictures
     {
         var e = b - a;
         var n = Vector2.Normalize(new Vector2(e.Y, -e.X));
-        return -Vector2.Dot(p - a, n);
+        return Vector2.Dot(p - a, n);
     }
 }

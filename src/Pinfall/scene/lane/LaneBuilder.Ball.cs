@@ -9,7 +9,7 @@ namespace Pinfall.Scenes.Lane;
 public static partial class LaneBuilder
 {
     /// <summary>Side of each control arrow, in lane units.</summary>
-    private const float ArrowSize = 0.95f;
+    private const float ArrowSize = 0.75f;
 
     private static BowlingBall BuildBall(Scene scene, Camera camera)
     {
@@ -40,10 +40,12 @@ public static partial class LaneBuilder
 
         var arrow = assets.AddPicture("ball/arrow", static () => ArrowPictures.Arrow(false));
         var arrowSelect = assets.AddPicture("ball/arrow-select", static () => ArrowPictures.Arrow(true));
+        // The arrows lie on the lane, lifted a little toward the camera so they read from its height.
         var flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
-        var up = AddArrow(scene, obj, "ArrowUp", new Vector3(0f, 0.02f, -1.25f), flat, arrow);
-        var left = AddArrow(scene, obj, "ArrowLeft", new Vector3(1.15f, 0.02f, 0f), Turned(flat, -90f), arrow);
-        var right = AddArrow(scene, obj, "ArrowRight", new Vector3(-1.15f, 0.02f, 0f), Turned(flat, 90f), arrow);
+        var raised = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -float.DegreesToRadians(55f));
+        var up = AddArrow(scene, obj, "ArrowUp", new Vector3(0f, 0.05f, -3.1f), raised, arrow);
+        var left = AddArrow(scene, obj, "ArrowLeft", new Vector3(1.05f, 0.05f, 0.15f), Turned(flat, -90f, 35f), arrow);
+        var right = AddArrow(scene, obj, "ArrowRight", new Vector3(-1.05f, 0.05f, 0.15f), Turned(flat, 90f, 35f), arrow);
 
         var marker = scene.CreateObject("PosArrow");
         marker.Position = new Vector3(0f, BowlingBall.PosArrowY, BowlingBall.PosArrowZ);
@@ -81,7 +83,11 @@ public static partial class LaneBuilder
         return obj.AddComponent(new WorldPicture { Picture = picture, Size = new Vector2(ArrowSize, ArrowSize) });
     }
 
-    /// <summary>A flat picture turned about the vertical, so its top points another way along the lane.</summary>
-    private static Quaternion Turned(Quaternion flat, float degrees)
-        => Quaternion.Concatenate(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees)));
+    /// <summary>A flat picture turned about the vertical so its top points across the lane, then tipped
+    /// about the lane's cross axis so its face leans toward the camera.</summary>
+    private static Quaternion Turned(Quaternion flat, float degrees, float lean)
+    {
+        var turned = Quaternion.Concatenate(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees)));
+        return Quaternion.Concatenate(turned, Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(lean)));
+    }
 }

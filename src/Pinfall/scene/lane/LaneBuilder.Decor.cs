@@ -8,7 +8,7 @@ namespace Pinfall.Scenes.Lane;
 /// <summary>Neighbouring lanes on both sides, looks only, so the far end reads as a bowling centre and not a lone strip.</summary>
 public static partial class LaneBuilder
 {
-    private static readonly string[] NeighbourParts = ["Lane", "LaneMarkings", "PinDeck", "Gutter", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel"];
+    private static readonly string[] NeighbourParts = ["Lane", "LaneMarkings", "PinDeck", "Gutter", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign"];
 
     private static void BuildDecor(Scene scene)
     {
@@ -25,7 +25,7 @@ public static partial class LaneBuilder
         var pinMesh = scene.Assets.AddMesh("lane/pin", static () => LaneMeshes.Pin());
         var pinLook = new Material { Gloss = 0.9f };
         var neighbours = scene.CreateObject("NeighbourLanes");
-        foreach (var side in new[] { 1f, -1f, 2f, -2f })
+        foreach (var side in new[] { 1f, -1f })
         {
             var offset = new Vector3(side * pitch, 0f, 0f);
             foreach (var (obj, look) in parts)

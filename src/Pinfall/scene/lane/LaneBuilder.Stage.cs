@@ -39,6 +39,7 @@ public static partial class LaneBuilder
         BuildGutter(scene, 1f, laneLength, laneMid);
         BuildGutter(scene, -1f, laneLength, laneMid);
         BuildPit(scene);
+        BuildUpperWall(scene);
         BuildContainment(scene, laneLength, laneMid);
     }
 
@@ -114,9 +115,18 @@ public static partial class LaneBuilder
         var masking = new Vector3((halfWidth * 2f) + 1f, 2.2f, MaskingFrontZ - CushionZ + 0.6f);
         var maskingMesh = assets.AddMesh("lane/masking", () => LaneMeshes.Box(masking));
         AddStatic(scene, "Masking", new Vector3(0f, MaskingY + 1.1f, ((MaskingFrontZ + CushionZ) * 0.5f) - 0.3f), masking, 0.3f, 0.2f, maskingMesh, LaneMaterials.MaskingBody);
-        var panel = assets.AddMesh("lane/masking-panel", () => LaneMeshes.Box(new Vector3(masking.X, 2.2f, 0.02f), 0f));
-        var front = AddLook(scene, "MaskingPanel", new Vector3(0f, MaskingY + 1.1f, MaskingFrontZ + 0.02f), panel, new Material { Picture = assets.AddPicture("lane/masking-panel", LanePictures.Masking), Gloss = 0.2f, Unlit = true });
-        front.LocalScale = Vector3.One;
+        var panel = assets.AddMesh("lane/masking-panel", () => LaneMeshes.Panel(masking.X, 2.2f));
+        AddLook(scene, "MaskingPanel", new Vector3(0f, MaskingY + 1.1f, MaskingFrontZ + 0.02f), panel, new Material { Picture = assets.AddPicture("lane/masking-panel", LanePictures.Masking), Gloss = 0.2f, Unlit = true });
+    }
+
+    /// <summary>The wall above the masking units, with a neon sign over each lane.</summary>
+    private static void BuildUpperWall(Scene scene)
+    {
+        var assets = scene.Assets;
+        var wall = assets.AddMesh("lane/upper-wall", () => LaneMeshes.Panel(60f, 14f));
+        AddLook(scene, "UpperWall", new Vector3(0f, MaskingY + 2.2f + 7f, CushionZ - 0.6f), wall, new Material { Tint = 0xFF0B0E1E, Gloss = 0.1f });
+        var sign = assets.AddMesh("lane/sign", () => LaneMeshes.Panel(5.2f, 2.6f));
+        AddLook(scene, "Sign", new Vector3(0f, MaskingY + 4.2f, CushionZ - 0.5f), sign, new Material { Picture = assets.AddPicture("lane/sign", SignPictures.Sign), Unlit = true });
     }
 
     /// <summary>Walls and lids nothing is meant to reach: a pin that flies never leaves the world.</summary>

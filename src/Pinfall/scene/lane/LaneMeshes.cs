@@ -37,8 +37,19 @@ internal static class LaneMeshes
         return b.Build();
     }
 
+    /// <summary>An upright panel in the xy plane facing +z (toward the bowler), the picture once across it.</summary>
+    public static MeshData Panel(float width, float height)
+    {
+        var b = new LaneMeshBuilder();
+        var x = width * 0.5f;
+        var y = height * 0.5f;
+        // Seen from +z through the lane camera, +x is on the left: the picture's left edge goes there.
+        b.FlatQuad(new(x, y, 0), new(-x, y, 0), new(-x, -y, 0), new(x, -y, 0), Vector3.UnitZ, Vector2.Zero, Vector2.One);
+        return b.Build();
+    }
+
     /// <summary>The pin turned on a lathe from its profile: white, with two red stripes round the neck.</summary>
-    public static MeshData Pin(int segments = 28, int rings = 72)
+    public static MeshData Pin(int segments = 18, int rings = 30)
     {
         var b = new LaneMeshBuilder();
         var row = segments + 1;

@@ -28,10 +28,11 @@ internal static class LanePictures
     {
         var board = (int)(u * BoardsAcross);
         var inBoard = (u * BoardsAcross) - board;
-        var tone = 0.95f + (0.05f * Hash(board, 11));
-        var seam = inBoard < 0.045f || inBoard > 0.955f ? 0.85f : 1f;
-        var k = tone * seam;
-        return new Vector4(0.97f * k, 0.88f * k, 0.72f * k, 1f);
+        var tone = 0.9f + (0.07f * Hash(board, 11));
+        var seam = inBoard < 0.045f || inBoard > 0.955f ? 0.82f : 1f;
+        var grain = 0.03f * MathF.Sin((v * 40f) + (board * 2.3f));
+        var k = (tone + grain) * seam;
+        return new Vector4(0.86f * k, 0.7f * k, 0.5f * k, 1f);
     });
 
     /// <summary>

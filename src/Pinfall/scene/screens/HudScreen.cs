@@ -42,13 +42,17 @@ internal static class HudScreen
         game.ScoreStage1Txt = kit.Text("ScoreStage1Txt", second.Object, Centre, Vector2.Zero, new Vector2(96f, 84f), "", ScreenStyle.Large, ScreenStyle.Ink);
     }
 
-    /// <summary>The five result pictures (strike, good, ordinary, miss, spare) and the message, bursting in when shown.</summary>
+    /// <summary>
+    /// The five result pictures (strike, good, ordinary, miss, spare) and the message, bursting in when
+    /// shown: the picture above the pins, between the streak and the stage box, and the message below
+    /// them, so the pins left standing stay in sight.
+    /// </summary>
     private static void BuildResult(UiKit kit, SceneObject canvas, GameManager game)
     {
         var pictures = new SceneObject?[ScreenArt.RollResults.Length];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var picture = kit.Picture("GameResult" + i, canvas, Centre, new Vector2(0f, 170f), new Vector2(440f, 440f), ScreenArt.RollResults[i]);
+            var picture = kit.Picture("GameResult" + i, canvas, Centre, new Vector2(0f, 500f), new Vector2(300f, 300f), ScreenArt.RollResults[i]);
             picture.Object.Require<UiRect>().RaycastTarget = false;
             ScreenClips.PlayOnShow(picture.Object, "ResultBurst", ScreenClips.Burst());
             picture.Object.SetActive(false);
