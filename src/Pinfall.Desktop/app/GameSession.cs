@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pinfall.Host.Transport;
 using Pinfall.Platform;
 using Pinfall.Scenes;
 
@@ -65,7 +66,16 @@ public sealed class GameSession : IDisposable
         services.Screen.Resize(width, height);
         var scene = new Scene(services);
         log.Info("seed " + seed);
-        GameScene.Build(scene, new GameSetup { Headless = options.Headless, Seed = seed, DemoShot = options.DemoShot });
+        GameScene.Build(scene, new GameSetup
+        {
+            Headless = options.Headless,
+            Seed = seed,
+            Host = options.Host,
+            // Embedded: stdout carries host calls only, so every log line goes to stderr.
+            HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
+            Script = options.Script,
+            DemoShot = options.DemoShot,
+        });
         return new GameSession(options, scene, file);
     }
 

@@ -16,11 +16,14 @@ public static class HeadlessLoop
         using var session = GameSession.Create(options, log, audio, 540, 960);
         var stats = new FrameStats();
         const float frameSeconds = (float)GameOptions.HeadlessFrameSeconds;
+        // A host answers in wall-clock time, so an embedded run keeps to it instead of racing ahead.
+        var pacer = options.Host.IsStandAlone ? null : new FramePacer();
         while (!session.Finished)
         {
             stats.BeginFrame();
             session.Tick(frameSeconds);
             stats.EndFrame(session.LastTickSeconds, session.Scene.LastPhysicsSeconds, 0, session.LastTickSeconds);
+            pacer?.Wait((int)Math.Round(1.0 / GameOptions.HeadlessFrameSeconds));
         }
 
         log.Info($"headless run done: {session.Scene.FrameCount} frames, {session.Scene.Clock.Time:0.###} s of game time, {session.Scene.FaultCount} faults");

@@ -16,31 +16,30 @@ public static class WindowLoop
 
     public static int Run(GameOptions options, ILog log)
     {
-        if (!DisplayProbe.TryFind(out var reason))
+        using var display = DisplayProbe.TryConnect(out var reason);
+        if (display == null)
         {
             log.Error("no display: " + reason + " (--headless runs without one)");
             return NoDisplayExitCode;
         }
 
         RaylibLogBridge.Install(log);
-        if (!OpenWindow(multisample: true, log))
+        // Multisampling costs software GL about as much as the rest of the frame, and raylib keeps
+        // the flag once set, so it is decided before the window opens: only with a GPU device.
+        var multisample = HasGpuDevice();
+        if (!OpenWindow(multisample, log))
         {
             return NoDisplayExitCode;
         }
 
-        if (RaylibLogBridge.IsSoftwareRenderer)
+        var renderer = RaylibLogBridge.Renderer ?? "unknown";
+        if (multisample && RaylibLogBridge.IsSoftwareRenderer)
         {
-            // Multisampling costs software GL about as much as the rest of the frame: reopen without it.
-            log.Info("software GL (" + RaylibLogBridge.Renderer + "): multisampling off to hold the frame rate");
-            Raylib.CloseWindow();
-            if (!OpenWindow(multisample: false, log))
-            {
-                return NoDisplayExitCode;
-            }
+            log.Warn("software GL (" + renderer + ") with 4x multisampling: expect a low frame rate");
         }
         else
         {
-            log.Info("GL renderer: " + (RaylibLogBridge.Renderer ?? "unknown") + ", 4x multisampling");
+            log.Info("GL renderer: " + renderer + (multisample ? ", 4x multisampling" : ", no multisampling (no GPU device)"));
         }
 
         RaylibLogBridge.Quieten();
@@ -57,6 +56,10 @@ public static class WindowLoop
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>Whether the machine shows a GPU to Mesa (a DRI device); elsewhere than Linux, assumed.</summary>
+    private static bool HasGpuDevice() =>
+        !OperatingSystem.IsLinux() || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri").Any());
 
     private static bool OpenWindow(bool multisample, ILog log)
     {

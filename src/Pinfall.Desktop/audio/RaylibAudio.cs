@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
     public RaylibAudio(ILog log)
     {
         this.log = log;
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready)

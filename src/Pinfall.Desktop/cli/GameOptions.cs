@@ -1,3 +1,6 @@
+using Pinfall.Host;
+using Pinfall.Scenes.Hud;
+
 namespace Pinfall.Desktop;
 
 /// <summary>Everything the command line can ask of a run. New options go here and in <see cref="GameOptionsParser"/>.</summary>
@@ -26,6 +29,12 @@ public sealed record GameOptions
 
     /// <summary>Print one JSON line of frame statistics on standard output at exit.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>Stand-alone with the emulator's settings (the default), or embedded under a host (--host stdio).</summary>
+    public HostOptions Host { get; init; } = new();
+
+    /// <summary>Debug steps played on the host screens (--script).</summary>
+    public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
 
     /// <summary>Roll this many shots on the bare lane, print a JSON line each and a summary, and exit.</summary>
     public int? LabShots { get; init; }

@@ -33,6 +33,8 @@ public static class GameOptionsParser
         var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
 
         var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, lab, labFrom, labTo, labSpeed, labSpread, demoShot };
+        var hostLine = new HostCommandLine();
+        hostLine.AddTo(root);
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
@@ -75,6 +77,8 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            Host = hostLine.ReadHost(result),
+            Script = hostLine.ReadScript(result),
             LabShots = result.GetValue(lab),
             LabFrom = result.GetValue(labFrom),
             LabTo = result.GetValue(labTo),

@@ -11,6 +11,7 @@ namespace Pinfall.Desktop;
 internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D> clampedTextures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);
     private Texture2D white;
 
@@ -30,14 +31,19 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         }
     }
 
-    public Texture2D Texture(PictureHandle handle)
+    /// <summary>
+    /// The picture's texture. Surfaces repeat their pictures; the interface clamps them (with
+    /// <paramref name="clamped"/>), so a sprite's edge never picks up its opposite edge.
+    /// </summary>
+    public Texture2D Texture(PictureHandle handle, bool clamped = false)
     {
         if (handle.IsNone)
         {
             return White;
         }
 
-        if (textures.TryGetValue(handle.Name, out var texture))
+        var cache = clamped ? clampedTextures : textures;
+        if (cache.TryGetValue(handle.Name, out var texture))
         {
             return texture;
         }
@@ -53,6 +59,10 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             else
             {
                 texture = Upload(picture);
+                if (clamped)
+                {
+                    Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+                }
             }
         }
         catch (Exception e)
@@ -60,7 +70,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             log.Error("picture '" + handle.Name + "' failed to generate: " + e);
         }
 
-        textures[handle.Name] = texture;
+        cache[handle.Name] = texture;
         return texture;
     }
 
@@ -121,7 +131,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var texture in textures.Values.Concat(clampedTextures.Values))
         {
             if (texture.Id != white.Id)
             {
@@ -143,6 +153,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         }
 
         textures.Clear();
+        clampedTextures.Clear();
         meshes.Clear();
     }
 }

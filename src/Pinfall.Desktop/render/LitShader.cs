@@ -15,6 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int unlit;
     private readonly int fogColor;
     private readonly int fogRange;
+    private readonly int vignette;
     private float lastGloss = float.NaN;
     private float lastUnlit = float.NaN;
 
@@ -35,6 +36,7 @@ internal sealed unsafe class LitShader : IDisposable
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        vignette = Raylib.GetShaderLocation(Shader, "vignette");
 
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
@@ -48,9 +50,10 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The one raylib material every mesh is drawn with; its diffuse map changes per draw.</summary>
     public Raylib_cs.Material Material;
 
-    /// <summary>Sets the frame's light, eye and fog.</summary>
-    public void SetFrame(LightRig light, Vector3 eye)
+    /// <summary>Sets the frame's light, eye, fog and vignette.</summary>
+    public void SetFrame(LightRig light, Vector3 eye, ScreenInfo screen)
     {
+        Raylib.SetShaderValue(Shader, vignette, Backdrop.VignetteOf(light, screen), ShaderUniformDataType.Vec3);
         var key = light.KeyDirectionNormalized;
         Raylib.SetShaderValue(Shader, lightDirection, key, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, Rgb(light.KeyColor) * light.KeyIntensity, ShaderUniformDataType.Vec3);
@@ -89,7 +92,7 @@ internal sealed unsafe class LitShader : IDisposable
         (byte)argb,
         (byte)Math.Clamp((int)MathF.Round((argb >> 24) * alphaScale), 0, 255));
 
-    private static Vector3 Rgb(uint argb) => new((byte)(argb >> 16) / 255f, (byte)(argb >> 8) / 255f, (byte)argb / 255f);
+    private static Vector3 Rgb(uint argb) => Backdrop.Rgb(argb);
 
     public void Dispose()
     {

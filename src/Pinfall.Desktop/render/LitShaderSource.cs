@@ -2,7 +2,8 @@ namespace Pinfall.Desktop;
 
 /// <summary>
 /// GLSL 330 of the one surface shader: Lambert diffuse and Blinn-Phong gloss from a single key
-/// light, a sky/ground ambient, vertex colour × texture × tint, an unlit switch and distance fog.
+/// light, a sky/ground ambient, vertex colour × texture × tint, an unlit switch, distance fog and
+/// the screen vignette.
 /// Attribute and uniform names are raylib's, so DrawMesh binds them.
 /// </summary>
 internal static class LitShaderSource
@@ -51,6 +52,7 @@ internal static class LitShaderSource
         uniform float unlit;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
+        uniform vec3 vignette;
 
         out vec4 finalColor;
 
@@ -79,6 +81,9 @@ internal static class LitShaderSource
                 color = mix(color, fogColor, fog);
             }
 
+            // The vignette darkens toward the corners (strength, screen width, height).
+            vec2 screen = gl_FragCoord.xy / vignette.yz * 2.0 - 1.0;
+            color *= 1.0 - vignette.x * smoothstep(0.55, 1.45, length(screen));
             finalColor = vec4(color, base.a);
         }
         """;

@@ -18,7 +18,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GpuAssets assets;
     private readonly LitShader shader;
-    private readonly FloorDecals decals;
+    private readonly ContactShadowDrawer shadows;
+    private readonly Backdrop backdrop;
     private readonly UiDrawer ui;
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
@@ -27,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         assets = new GpuAssets(scene.Assets, log);
         shader = new LitShader(log);
-        decals = new FloorDecals();
+        shadows = new ContactShadowDrawer();
+        backdrop = new Backdrop(log);
         ui = new UiDrawer(assets, fonts);
     }
 
@@ -37,14 +39,15 @@ internal sealed class SceneRenderer : IDisposable
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
         Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
-        Raylib.DrawRectangleGradientV(0, 0, screen.Width, screen.Height, LitShader.ToColor(light.BackgroundTop), LitShader.ToColor(light.BackgroundBottom));
-
         if (list.MainCamera is { } camera)
         {
             DrawWorld(scene, list, camera.View(screen), light);
         }
+        else
+        {
+            backdrop.Draw(light, screen);
+        }
 
-        decals.DrawVignette(light, screen);
         ui.Draw(scene);
     }
 
@@ -62,11 +65,12 @@ internal sealed class SceneRenderer : IDisposable
         // The mirror turns outside faces clockwise on screen, so the back faces are the front ones.
         Rlgl.SetCullFace(view.MirrorsWinding ? CullFront : CullBack);
 
-        shader.SetFrame(light, view.Position);
+        shader.SetFrame(light, view.Position, scene.Screen);
         var transparentCount = DrawOpaque(list, view);
+        backdrop.Draw(light, scene.Screen);
 
         Rlgl.DisableDepthMask();
-        decals.DrawContactShadows(list, shader);
+        shadows.Draw(list, shader);
         DrawTransparent(transparentCount);
         WorldPictureDrawer.Draw(scene.Ui, view, assets);
         Rlgl.EnableDepthMask();
@@ -135,7 +139,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        decals.Dispose();
+        shadows.Dispose();
+        backdrop.Dispose();
         shader.Dispose();
         assets.Dispose();
     }

@@ -43,7 +43,7 @@ internal sealed class UiDrawer
             var rect = list[i];
             if (rect.Image is { } image)
             {
-                UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture), height);
+                UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture, clamped: true), height);
             }
 
             if (rect.Text is { } text)

@@ -32,7 +32,7 @@ internal static class WorldPictureDrawer
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin(DrawMode.Quads);
             // After Begin: rlgl resets the texture when the mode changes.
-            Rlgl.SetTexture(assets.Texture(picture.Picture).Id);
+            Rlgl.SetTexture(assets.Texture(picture.Picture, clamped: true).Id);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             Vertex(c[1], 0f, 0f);
             Vertex(c[0], 0f, 1f);

@@ -87,11 +87,11 @@ public sealed class AnimatorTests : IDisposable
     {
         animator.Play("InningBoardShow");
         Run(0.1);
-        var lines = log.Lines.Count();
+        var lines = log.Lines.Count;
 
         animator.Play("InningBoardFloat");
 
-        Assert.Equal(lines + 1, log.Lines.Count());
+        Assert.Equal(lines + 1, log.Lines.Count);
         Assert.Equal("animation state 'InningBoardFloat' not found on 'Board'", log.Lines.Last());
         Assert.Equal("InningBoardShow", animator.CurrentState);
         Assert.True(animator.IsPlaying);

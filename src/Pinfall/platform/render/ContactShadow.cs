@@ -21,7 +21,7 @@ public sealed class ContactShadow : Component
     public float FadeHeight { get; set; } = 4f;
 
     /// <summary>Darkness when resting, 0 to 1.</summary>
-    public float Opacity { get; set; } = 0.55f;
+    public float Opacity { get; set; } = 0.8f;
 
     /// <summary>
     /// Where and how to draw the blob this frame: centre on the floor, radius and opacity. False

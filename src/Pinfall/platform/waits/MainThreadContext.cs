@@ -35,7 +35,14 @@ public sealed class MainThreadContext : SynchronizationContext
                 }
             }
 
-            scene.RunGuarded(null, () => item.Callback(item.State), "posted work");
+            try
+            {
+                item.Callback(item.State);
+            }
+            catch (Exception e)
+            {
+                scene.ReportFault(null, "posted work", e);
+            }
         }
     }
 }

@@ -26,7 +26,7 @@ internal static class DemoScene
         var light = scene.CreateObject("Light");
         light.AddComponent(new LightRig
         {
-            KeyDirection = new Vector3(0.45f, -1f, -0.35f),
+            KeyDirection = new Vector3(0.4f, -1f, -0.8f),
             AmbientColor = 0xFF5A6078,
             FogEnabled = true,
             FogColor = 0xFF141826,

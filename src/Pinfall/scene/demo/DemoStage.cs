@@ -3,7 +3,7 @@ using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Demo;
 
-/// <summary>The demo's 3D content: a walled board floor, two trigger pads, balls, blocks and a post.</summary>
+/// <summary>The demo's 3D content: a walled board floor, two trigger pads, balls, blocks and a post with a halo.</summary>
 internal static class DemoStage
 {
     public const string BallTag = "ball";
@@ -45,6 +45,9 @@ internal static class DemoStage
         post.AddComponent(new ContactShadow { Radius = 0.6f, RestHeight = 1.2f });
         post.AddComponent(new RigidBody { Shape = ColliderShape.Box(new Vector3(0.5f, 2.4f, 0.5f)), IsStatic = true });
         director.PunchTarget = post;
+        var halo = scene.CreateObject("Halo");
+        halo.Position = post.Position + new Vector3(0f, 1.9f, 0f);
+        halo.AddComponent(new WorldPicture { Picture = new PictureHandle("demo/ring"), Size = new Vector2(1.1f, 1.1f), Tint = 0xFFF2B632, Facing = PictureFacing.Billboard });
 
         AddBalls(scene, director);
         AddBlocks(scene, director);

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Pinfall.Host;
+using Pinfall.Platform;
+
+namespace Pinfall.Economy;
+
+/// <summary>
+/// The game's mirror of the host's gem balance: the gem counter, the host's multiplier applied to
+/// awards, and the requests to credit gems. The balance itself only ever comes from the host.
+/// </summary>
+public sealed class CoinManager : Component
+{
+    private static CoinManager? instance;
+
+    /// <summary>The gem counter.</summary>
+    public UiText? txNumCoin;
+
+    public static CoinManager? Instance => instance;
+
+    /// <summary>The balance as the host last set it; the store compares prices with it.</summary>
+    public int numCoin { get; private set; }
+
+    /// <summary>
+    /// An award after the host's multiplier: the product of two 32-bit floats, rounded up, so a half
+    /// gem counts as a whole one (0.5 turns 45 into 23). With 1.0 the amount is unchanged.
+    /// </summary>
+    public int AvailableGemAmount(int originalAmount)
+    {
+        var multiplier = Signals.Instance?.CurrentMultiplier ?? 1f;
+        return Scale(multiplier, originalAmount);
+    }
+
+    public static int Scale(float multiplier, int originalAmount)
+    {
+        var product = (float)(multiplier * (float)originalAmount);
+        return (int)MathF.Ceiling(product);
+    }
+
+    /// <summary>Asks the host to credit gems; nothing is asked for 0 or less.</summary>
+    public void askForCoinFromServer(int n)
+    {
+        if (n > 0)
+        {
+            JavaActivity.Instance?.askForCoin(n);
+        }
+    }
+
+    public void updateCoinPanel()
+    {
+        if (txNumCoin != null)
+        {
+            txNumCoin.Text = numCoin.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Sets the balance without redrawing: the counter catches up when a label lands.</summary>
+    public void setNumCoin(int n) => numCoin = n;
+
+    protected override void Awake()
+    {
+        if (SharedInstance.Claim(ref instance, this))
+        {
+            updateCoinPanel();
+        }
+    }
+
+    protected override void OnDestroy() => SharedInstance.Release(ref instance, this);
+}

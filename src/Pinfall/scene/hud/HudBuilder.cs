@@ -1,0 +1,82 @@
+using Pinfall.Artwork;
+using Pinfall.Economy;
+using Pinfall.Menus;
+using Pinfall.Platform;
+using Pinfall.Roulette;
+
+namespace Pinfall.Scenes.Hud;
+
+/// <summary>
+/// Builds the screens that mirror the host: the HP bar with its countdown and the gem counter at
+/// the top, the "+N" labels that fly into the counter, the two out-of-HP dialogs and the alert,
+/// each on a canvas of its own above the game's interface; and the components that run them
+/// (lives, gems, the language service, the dialog manager, the marquee and the roulette entry),
+/// wired to those widgets. Build it with the host bridge, before the scene starts.
+/// </summary>
+public static class HudBuilder
+{
+    public const int CaptionSlotCount = 45;
+    public const int PictureSlotCount = 4;
+
+    public static HudScreens Build(Scene scene, HudOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        options ??= new HudOptions();
+        UiArt.Register(scene.Assets);
+        HudLocalizedPictures.Register(scene.Assets);
+
+        var hud = scene.CreateCanvas("HudLayer", HudLook.HudSortOrder);
+        var hp = HudCounters.BuildHpBar(hud.Object);
+        var gems = HudCounters.BuildGemCounter(hud.Object);
+        var start = HudStartButton.Build(hud.Object, options.ShowStartButton);
+
+        var labels = scene.CreateCanvas("GemLabels", HudLook.LabelSortOrder);
+        var english = HudGemLabels.Build(labels.Object, HudGemLabels.EnglishName);
+        var japanese = HudGemLabels.Build(labels.Object, HudGemLabels.JapaneseName);
+
+        var dialogs = HudDialogs.Build(scene.CreateCanvas("DialogLayer", HudLook.DialogSortOrder).Object);
+        var alert = HudAlert.Build(scene.CreateCanvas("AlertLayer", HudLook.AlertSortOrder).Object);
+
+        var captions = new UiText?[CaptionSlotCount];
+        var pictures = new UiImage?[PictureSlotCount];
+        pictures[LocalizationTables.AskForRewardedVideoPicture] = dialogs.VideoPicture;
+
+        // One object per shared service: a duplicate destroys its own object, and only that.
+        var root = scene.CreateObject("HostScreens");
+        var localization = Service(root, new Localization());
+        localization.SetSceneSlots(captions, pictures);
+        var screens = new HudScreens
+        {
+            Life = Service(root, new LifeManager { hpBar = hp.Bar, countdownPanel = hp.CountdownPanel, txNumLife = hp.Count, txCountdown = hp.Countdown }),
+            Coins = Service(root, new CoinManager { txNumCoin = gems.Count }),
+            Gems = Service(root, new GameSystemExample
+            {
+                coinPanelTransform = gems.Icon,
+                gameCanvas = labels.Object,
+                coinLabelTemplateEn = english,
+                coinLabelTemplateJp = japanese,
+                btStartGame = start,
+            }),
+            Marquee = Service(root, new MarqueeManager()),
+            RouletteEntry = Service(root, new StartAppAdManager()),
+            Localization = localization,
+            Dialogs = dialogs.Manager,
+            Alert = alert,
+            CaptionSlots = captions,
+            PictureSlots = pictures,
+            Hud = hud,
+            Labels = labels,
+        };
+
+        root.AddComponent(new HudStateLog { hpBar = hp.Bar, countdownPanel = hp.CountdownPanel, hpCount = hp.Count, countdown = hp.Countdown, gemCount = gems.Count });
+        if (options.Script.Count > 0)
+        {
+            root.AddComponent(new HudScriptRunner { steps = options.Script, alert = alert });
+        }
+
+        return screens;
+    }
+
+    private static T Service<T>(SceneObject root, T component)
+        where T : Component => root.Scene.CreateObject(typeof(T).Name, root).AddComponent(component);
+}
