@@ -78,6 +78,7 @@ public sealed class GameSession : IDisposable
             Script = options.Script,
             ShowScreen = options.ShowScreen,
             Demo = options.Demo,
+            DemoShot = options.DemoShot,
         });
         if (options.Autoplay is { } games && options.Battle)
         {

@@ -39,6 +39,15 @@ public sealed record GameOptions
     /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: the bot plays battles instead of single games.</summary>
+    public bool Battle { get; init; }
+
+    /// <summary>Open one battle screen on its own to look at it (a debug aid), by name.</summary>
+    public string? Preview { get; init; }
+
+    /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
+    public string? ShowScreen { get; init; }
+
     /// <summary>Roll this many shots on the bare lane, print a JSON line each and a summary, and exit.</summary>
     public int? LabShots { get; init; }
 
@@ -56,14 +65,6 @@ public sealed record GameOptions
 
     /// <summary>Roll the ball by itself this many seconds after the lane opens (for screenshots).</summary>
     public double? DemoShot { get; init; }
-    /// <summary>With <see cref="Autoplay"/>: the bot plays battles instead of single games.</summary>
-    public bool Battle { get; init; }
-
-    /// <summary>Open one battle screen on its own to look at it (a debug aid), by name.</summary>
-    public string? Preview { get; init; }
-
-    /// <summary>Open one screen of the single game on its own, for a look or a screenshot.</summary>
-    public string? ShowScreen { get; init; }
 
     /// <summary>Open the engine check scene (falling bodies, triggers, a button) instead of the game.</summary>
     public bool Demo { get; init; }

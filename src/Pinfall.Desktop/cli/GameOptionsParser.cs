@@ -26,16 +26,17 @@ public static class GameOptionsParser
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
+        var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
+        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
+        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
+        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
+
         var lab = new Option<int?>("--lab") { Description = "Roll N shots on the bare lane and print one JSON line each, then a summary", HelpName = "N", CustomParser = r => Positive(r, "--lab") };
         var labFrom = new Option<float>("--lab-from") { Description = "The lab ball's x at the start, within ±2.35", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-from") };
         var labTo = new Option<float>("--lab-to") { Description = "The x of the lab's target point at z = -30", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-to") };
         var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50 (default 50)", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
         var labSpread = new Option<float>("--lab-spread") { Description = "Scatter the lab's from and to by up to W either way (default 0)", HelpName = "W", CustomParser = r => AnyFloat(r, "--lab-spread") };
         var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
-        var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
-        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
-        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
-        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
         var demo = new Option<bool>("--demo") { Description = "Open the engine check scene (falling bodies, triggers, a button) instead of the game" };
 
         var root = new RootCommand("Pinfall: ten-pin bowling.")
@@ -102,13 +103,13 @@ public static class GameOptionsParser
             Preview = result.GetValue(preview),
             Host = hostLine.ReadHost(result),
             Script = hostLine.ReadScript(result),
+            ShowScreen = result.GetValue(showScreen),
             LabShots = result.GetValue(lab),
             LabFrom = result.GetValue(labFrom),
             LabTo = result.GetValue(labTo),
             LabSpeed = result.GetValue(labSpeed),
             LabSpread = result.GetValue(labSpread),
             DemoShot = result.GetValue(demoShot),
-            ShowScreen = result.GetValue(showScreen),
             Demo = result.GetValue(demo),
         };
     }

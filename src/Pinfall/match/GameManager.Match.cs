@@ -5,14 +5,11 @@ using Pinfall.Sound;
 
 namespace Pinfall.Match;
 
-/// <summary>Starting or resuming a match, the start view with its gate, and loading each inning and roll.</summary>
+/// <summary>Starting or resuming a match, the match counters, and the start view with its gate.</summary>
 public sealed partial class GameManager
 {
     /// <summary>Where the ball waits between matches: below the lane, behind the pins.</summary>
     public static readonly Vector3 BallParkingPosition = new(0f, -7.4f, -50.5f);
-
-    /// <summary>The store's catalogue size; the opponent's skins are drawn from it.</summary>
-    private const int CatalogueSkinCount = 19;
 
     /// <summary>Starts or resumes a match: a single game (false) or a battle (true).</summary>
     public void Init(bool isBattle)
@@ -150,87 +147,6 @@ public sealed partial class GameManager
         Show(StartView, false);
     }
 
-    /// <summary>Begins an inning of the side whose turn it is.</summary>
-    public void LoadTheGame()
-    {
-        HideResults();
-        Show(mSlotRewardCover, false);
-        RvForWhat = "";
-        Show(mGameFinishBg, false);
-        Show(mBattleFinishBg, false);
-        ClearStageTexts();
-
-        MyBattleTag?.Init();
-        YourBattleTag?.Init();
-        SetAnchoredPosition(MyBattleTag, new Vector2(0f, -200f));
-        SetAnchoredPosition(YourBattleTag, new Vector2(0f, -368f));
-
-        Show(mBall, true);
-        InitData();
-
-        if (IsBattle)
-        {
-            PlayState(mInningBattleBoard, "InningBoardHide");
-            mInningBattleBoard?.RefreshTheBoardWithDelay(1f);
-        }
-        else
-        {
-            PlayState(mInningGameBoard, "InningBoardHide");
-            mInningGameBoard?.RefreshTheBoardWithDelay(1f);
-        }
-
-        PlayState(RollBackBtn, "RollBackBtnHide");
-        Show(RollBackBtn, RollBackOffered());
-
-        if (IsBattle && YourSkinIdxList.Count == 0)
-        {
-            DrawOpponentSkins();
-        }
-
-        StageNum = 0;
-        ScoreOfStage0 = 0;
-        ScoreOfStage1 = 0;
-        Array.Fill(PinStand, true);
-        LoadTheStage();
-    }
-
-    /// <summary>Prepares one roll: the rack, the ball in the next skin, the stars of a new inning.</summary>
-    public void LoadTheStage()
-    {
-        var playersRoll = !IsBattle || IsMyTurn;
-        if (playersRoll && mBall != null)
-        {
-            mBall.AllowTouch = true;
-        }
-
-        SetComboView();
-        SoundManager.instance?.ResetCd();
-        HideResults();
-        Show(mGameFinishBg, false);
-        Show(mBattleFinishBg, false);
-
-        PlayState(MyBattleTag, IsMyTurn ? "TagShow" : "TagHide");
-        PlayState(YourBattleTag, IsMyTurn ? "TagHide" : "TagShow");
-
-        SetPins();
-        mBall?.Init(GetBallSkinIdx());
-        mSkinAisle?.ResetLooks(true);
-        if (StageNum == 0)
-        {
-            PlaceStars();
-        }
-
-        if (NeedShowFinger)
-        {
-            ShowFinger();
-        }
-
-        if (IsBattle && !IsMyTurn)
-        {
-            mBall?.ShootAutomaticWithDelay();
-        }
-    }
-
     /// <summary>The roll back button is offered after a single-game inning when a video is there to pay for it.</summary>
     private bool RollBackOffered() =>
         Signals.Instance?.hasRewardedVideo == true
@@ -251,22 +167,6 @@ public sealed partial class GameManager
         {
             Settings.SetInt(scorePrefix + Decimal(i), -1);
             Settings.SetInt(starPrefix + Decimal(i), 0);
-        }
-    }
-
-    /// <summary>Two to six different skins; the catalogue is far larger, so the redraw always ends.</summary>
-    private void DrawOpponentSkins()
-    {
-        var count = Random.Range(2, 6);
-        for (var i = 0; i < count; i++)
-        {
-            var skin = Random.Range(0, CatalogueSkinCount - 1);
-            while (YourSkinIdxList.Contains(skin))
-            {
-                skin = Random.Range(0, CatalogueSkinCount - 1);
-            }
-
-            YourSkinIdxList.Add(skin);
         }
     }
 }

@@ -28,6 +28,9 @@ public sealed record GameSetup
     /// <summary>Debug steps played on the host screens (--script).</summary>
     public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
 
+    /// <summary>Each roll plays itself this many seconds after it is loaded, on the bare lane (for screenshots and demos).</summary>
+    public double? DemoShot { get; init; }
+
     /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
     public string? ShowScreen { get; init; }
 
@@ -58,8 +61,14 @@ public static class GameScene
             return;
         }
 
+        if (setup.DemoShot != null)
+        {
+            LaneDemoFlow.Build(scene, LaneBuilder.Build(scene, new LaneOptions { RenderClips = !setup.Headless }), setup.DemoShot);
+            return;
+        }
+
         // The lane with its match controller, and the match around it: host, screens, battle.
-        var lane = LaneBuilder.Build(scene);
+        var lane = LaneBuilder.Build(scene, new LaneOptions { RenderClips = !setup.Headless });
         MatchSceneBuilder.Build(scene, lane.Game, setup.Host, setup.HostTransport, setup.Script);
     }
 }

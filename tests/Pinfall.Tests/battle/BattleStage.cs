@@ -1,36 +1,28 @@
+using Pinfall.Boards;
 using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
-using Pinfall.Scenes.Screens.Battle;
+using Pinfall.Results;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Battle;
 
 /// <summary>
-/// The match harness with the battle's screens as the game builds them in place of its bare
-/// stand-ins: the finding screen, the board, the tags, the banner, the result and the leave
-/// confirmation, wired to the match controller. Boots to the menu.
+/// The match harness, booted to the menu, with the battle's screens as the game built them: the
+/// finding screen, the board, the tags, the banner, the result and the leave confirmation.
 /// </summary>
 internal sealed class BattleStage : IDisposable
 {
     public BattleStage(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1)
     {
         Match = new MatchHarness(host, stored, seed);
-        var game = Match.Game;
-        foreach (var bare in new Component?[] { game.mInningBattleBoard, game.MyBattleTag, game.YourBattleTag, game.mFindingView, game.mAskLeaveBg, game.mBattleFinishBg })
-        {
-            DestroyNow(bare?.Object);
-        }
-
-        DestroyNow(game.OpponentTurnTxt);
-        Screens = BattleScreens.Build(Match.Scene);
-        Screens.Wire(game);
+        Screens = new BattleViews(Match.Game);
         Match.Boot();
     }
 
     public MatchHarness Match { get; }
 
-    public BattleScreens Screens { get; }
+    public BattleViews Screens { get; }
 
     public GameHarness Game => Match.H;
 
@@ -99,14 +91,22 @@ internal sealed class BattleStage : IDisposable
         var key = side + "InningHasStar" + Manager.InningNum;
         Settings.SetInt(key, Settings.GetInt(key, 0) + stars);
     }
+}
 
-    private void DestroyNow(SceneObject? obj)
-    {
-        if (obj != null)
-        {
-            // Renamed at once so lookups by name find the built screens, gone at the frame's end.
-            obj.Name = "Replaced" + obj.Name;
-            Match.Scene.Destroy(obj);
-        }
-    }
+/// <summary>The battle's screens, as the match controller holds them.</summary>
+internal sealed class BattleViews(GameManager game)
+{
+    public FindingView FindingView => game.mFindingView!;
+
+    public InningBattleBoard Board => game.mInningBattleBoard!;
+
+    public BattleTag MyTag => game.MyBattleTag!;
+
+    public BattleTag YourTag => game.YourBattleTag!;
+
+    public SceneObject OpponentTurnTxt => game.OpponentTurnTxt!;
+
+    public BattleFinishBg FinishBg => game.mBattleFinishBg!;
+
+    public AskLeaveBg AskLeave => game.mAskLeaveBg!;
 }

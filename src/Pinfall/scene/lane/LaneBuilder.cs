@@ -12,8 +12,11 @@ public sealed record LaneOptions
     /// <summary>The match controller wakes and becomes the shared instance; off for the bare lane of the lab.</summary>
     public bool MatchAwake { get; init; } = true;
 
-    /// <summary>The sound player and the nineteen clips.</summary>
+    /// <summary>The sound player.</summary>
     public bool Sounds { get; init; } = true;
+
+    /// <summary>Synthesise the nineteen clips for the audio device (nothing to hear in a headless run).</summary>
+    public bool RenderClips { get; init; } = true;
 
     /// <summary>Neighbouring lanes and other looks that nothing plays on.</summary>
     public bool Decor { get; init; } = true;
@@ -50,18 +53,21 @@ public static partial class LaneBuilder
 
         if (options.Sounds)
         {
-            BuildSounds(scene);
+            BuildSounds(scene, options.RenderClips);
         }
 
         scene.Pointer.WorldRaycaster = new LanePointerRaycaster(scene, ball);
         return new LaneRig(game, ball, camera, pins);
     }
 
-    private static void BuildSounds(Scene scene)
+    private static void BuildSounds(Scene scene, bool renderClips)
     {
-        foreach (var name in SoundClipLibrary.Names)
+        if (renderClips)
         {
-            scene.Audio.Load(SoundClipLibrary.Render(name));
+            foreach (var name in SoundClipLibrary.Names)
+            {
+                scene.Audio.Load(SoundClipLibrary.Render(name));
+            }
         }
 
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();

@@ -53,10 +53,10 @@ public static class LaneGeometry
     public static readonly Vector3 BallStart = new(0f, BallRadius, 5.9f);
 
     /// <summary>The lane camera's start: behind and above the ball, looking down the lane.</summary>
-    public static readonly Vector3 CameraStart = new(0f, 3.1f, 10.4f);
+    public static readonly Vector3 CameraStart = new(0f, 4.2f, 12.5f);
 
     /// <summary>Downward tilt of the lane camera, degrees.</summary>
-    public const float CameraPitch = 11f;
+    public const float CameraPitch = 15f;
 
-    public const float CameraFieldOfView = 52f;
+    public const float CameraFieldOfView = 50f;
 }
