@@ -25,7 +25,7 @@ public sealed partial class EmbeddedHostTests
         // The start button is tapped through the pointer once the opening has long arrived.
         using var game = HostedGame.Start(
             "--headless", "--host", "stdio", "--seed", "7", "--seconds", "60", "--log", temp.File("game.log"),
-            "--script", "3 tap StartButton");
+            "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn, 5.5 gems 30");
         foreach (var (name, arg) in Opening)
         {
             game.Send(name, arg);
@@ -33,7 +33,7 @@ public sealed partial class EmbeddedHostTests
 
         game.WaitForLog("hud: HP 10, countdown hidden");
 
-        // The play gate lets the game start: it spends an HP and its "+N" label asks for the gems.
+        // The play gate lets the game start and spends an HP; then a "+N" label (scripted) asks for gems.
         var spend = game.NextCall();
         Assert.Equal("addGamePlayHP", spend.Call);
         Assert.Empty(spend.Args);
@@ -59,7 +59,7 @@ public sealed partial class EmbeddedHostTests
     {
         using var temp = new TempFolder();
         using var game = HostedGame.Start(
-            "--headless", "--host", "stdio", "--seconds", "60", "--log", temp.File("game.log"), "--script", "8 tap StartButton");
+            "--headless", "--host", "stdio", "--seconds", "60", "--log", temp.File("game.log"), "--script", "8 tap PlayBtn, 9 tap StartBtn");
         string[] bad =
         [
             "not json", "{}", "[1,2,3]", "{\"callback\":42}", "{\"callback\":\"noSuchCallback\",\"arg\":\"1\"}",

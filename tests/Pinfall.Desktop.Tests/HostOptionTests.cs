@@ -43,7 +43,7 @@ public sealed class HostOptionTests
     {
         using var temp = new TempFolder();
         var run = DesktopProcess.Run(
-            ["--headless", "--seconds", "3", "--log", temp.File("game.log"), "--country", country, "--multiplier", "0.5", "--script", "1 tap StartButton"]);
+            ["--headless", "--seconds", "6", "--log", temp.File("game.log"), "--country", country, "--multiplier", "0.5", "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Empty(run.OutputLines);

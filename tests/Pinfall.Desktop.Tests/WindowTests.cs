@@ -49,13 +49,13 @@ public sealed class WindowTests
     {
         using var temp = new TempFolder();
         var png = temp.File("first.png");
-        var run = DesktopProcess.Run(["--frames", "1", "--screenshot", png, "--log", temp.File("game.log"), "--prefs", temp.File("prefs.json")], withDisplay: true);
+        var run = DesktopProcess.Run(["--demo", "--frames", "1", "--screenshot", png, "--log", temp.File("game.log"), "--prefs", temp.File("prefs.json")], withDisplay: true);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         var image = PngImage.Read(png);
 
         // The same scene, built here, says where things must land on screen.
         using var scene = new Scene(SceneServices.Headless(1, new RecordingLog()));
-        GameScene.Build(scene, new GameSetup { Headless = true });
+        GameScene.Build(scene, new GameSetup { Headless = true, Demo = true });
         scene.Start();
         var view = Camera.MainOf(scene)!.View(new ScreenInfo(image.Width, image.Height));
 

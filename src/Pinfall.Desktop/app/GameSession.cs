@@ -77,6 +77,7 @@ public sealed class GameSession : IDisposable
             HostTransport = options.Host.IsStandAlone ? null : new StdioHostTransport(Console.In, Console.Out),
             Script = options.Script,
             ShowScreen = options.ShowScreen,
+            Demo = options.Demo,
             DemoShot = options.DemoShot,
         });
         if (options.Autoplay is { } games && options.Battle)

@@ -66,6 +66,9 @@ public sealed record GameOptions
     /// <summary>Roll the ball by itself this many seconds after the lane opens (for screenshots).</summary>
     public double? DemoShot { get; init; }
 
+    /// <summary>Open the engine check scene (falling bodies, triggers, a button) instead of the game.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

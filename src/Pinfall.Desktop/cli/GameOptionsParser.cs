@@ -37,8 +37,13 @@ public static class GameOptionsParser
         var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50 (default 50)", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
         var labSpread = new Option<float>("--lab-spread") { Description = "Scatter the lab's from and to by up to W either way (default 0)", HelpName = "W", CustomParser = r => AnyFloat(r, "--lab-spread") };
         var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
+        var demo = new Option<bool>("--demo") { Description = "Open the engine check scene (falling bodies, triggers, a button) instead of the game" };
 
-        var root = new RootCommand("Pinfall: ten-pin bowling.") { headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, lab, labFrom, labTo, labSpeed, labSpread, demoShot };
+        var root = new RootCommand("Pinfall: ten-pin bowling.")
+        {
+            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, demo,
+            lab, labFrom, labTo, labSpeed, labSpread, demoShot,
+        };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
         root.Validators.Add(command =>
@@ -105,6 +110,7 @@ public static class GameOptionsParser
             LabSpeed = result.GetValue(labSpeed),
             LabSpread = result.GetValue(labSpread),
             DemoShot = result.GetValue(demoShot),
+            Demo = result.GetValue(demo),
         };
     }
 

@@ -33,6 +33,9 @@ public sealed record GameSetup
 
     /// <summary>A screen of the single game to open on its own for a look (see ShowcaseDirector), or null.</summary>
     public string? ShowScreen { get; init; }
+
+    /// <summary>Open the engine check scene instead of the game (a debug aid and the renderer's test).</summary>
+    public bool Demo { get; init; }
 }
 
 /// <summary>Builds the game's scene content; the desktop and the tests call this, and nothing else.</summary>
@@ -43,6 +46,12 @@ public static class GameScene
         if (setup.Preview is { } preview)
         {
             Screens.Battle.BattlePreview.Build(scene, preview);
+            return;
+        }
+
+        if (setup.Demo)
+        {
+            Demo.DemoScene.Build(scene, setup);
             return;
         }
 

@@ -56,7 +56,8 @@ public sealed class LaneTestRig : IDisposable
     /// <summary>Presses on the ball, moves by <paramref name="offset"/> over a few frames and holds there (not released).</summary>
     public Vector2 PressAndDrag(Vector2 offset, int frames = 4)
     {
-        var start = BallOnScreen();
+        // Whole pixels, as a real pointer reports them, so a drag of exactly 100 pixels is exactly 100.
+        var start = Vector2.Round(BallOnScreen());
         Harness.Press(start);
         Harness.Step();
         for (var i = 1; i <= frames; i++)

@@ -156,6 +156,25 @@ public sealed class BattleFinishBgTests : IDisposable
     }
 
     [Fact]
+    public void A_level_up_on_the_bar_shows_the_notice_and_keeps_the_remainder()
+    {
+        stage.Settings.SetInt("Level", 1);
+        stage.Settings.SetInt("NowExp", 700);
+        Finish.TotalScore = 54;
+        Finish.StartActivate(true);
+        Assert.Equal(970, stage.Settings.GetInt("NowExp", 0));
+
+        // The bar starts filling at 1.5 s, ten a frame: 100 to the threshold of 800.
+        stage.Game.Advance(1.5 + (11 / 90.0));
+        Assert.Equal(2, stage.Settings.GetInt("Level", 0));
+        Assert.Equal(170, stage.Settings.GetInt("NowExp", 0));
+        Assert.True(Finish.LevelUpBg!.ActiveSelf);
+        Assert.Equal("Level 2", Finish.LevelTitle!.Text);
+        stage.Game.Advance(2.1);
+        Assert.False(Finish.LevelUpBg.ActiveSelf);
+    }
+
+    [Fact]
     public void The_level_up_notice_shows_for_two_seconds()
     {
         Finish.StartActivate(true);

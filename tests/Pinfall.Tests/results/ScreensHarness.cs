@@ -2,8 +2,8 @@ using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
 using Pinfall.Scenes.Hud;
+using Pinfall.Scenes.Lane;
 using Pinfall.Scenes.Screens;
-using Pinfall.Sound;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Results;
@@ -25,8 +25,8 @@ internal sealed class ScreensHarness : IDisposable
         Emulator = host.FindChild("JavaActivityEmulator")!.Require<JavaActivityEmulator>();
         Helper = host.FindChild("HelperManager")!.Require<HelperManager>();
         Hud = HudBuilder.Build(Scene, new HudOptions { ShowStartButton = false });
-        Scene.CreateObject("SoundManager").AddComponent<SoundManager>();
-        Game = Scene.CreateObject("GameManager").AddComponent<GameManager>();
+        // The lane brings the match controller and the sound manager, as in the game.
+        Game = LaneBuilder.Build(Scene).Game;
         Screens = ScreensBuilder.Build(Scene, Game);
         for (var i = 0; i < Screens.CaptionSlots.Length; i++)
         {

@@ -12,7 +12,7 @@ public sealed class DemoSceneTests : IDisposable
 
     public DemoSceneTests()
     {
-        GameScene.Build(game.Scene, new GameSetup { Headless = true, Seed = 3 });
+        GameScene.Build(game.Scene, new GameSetup { Headless = true, Seed = 3, Demo = true });
     }
 
     [Fact]

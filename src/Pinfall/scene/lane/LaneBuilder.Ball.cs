@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
 using static Pinfall.Scenes.Lane.LaneGeometry;
+using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Scenes.Lane;
 
@@ -14,11 +16,11 @@ public static partial class LaneBuilder
     private static BowlingBall BuildBall(Scene scene, Camera camera)
     {
         var assets = scene.Assets;
-        var looks = new Material[BallLooks.Count];
+        var looks = new Material[BallSkins.Count];
         for (var i = 0; i < looks.Length; i++)
         {
             var index = i;
-            looks[i] = new Material { Picture = assets.AddPicture("ball/" + BallLooks.Name(i), () => BallLooks.Picture(index)), Gloss = BallLooks.Gloss(i) };
+            looks[i] = new Material { Picture = assets.AddPicture("ball/" + BallSkins.Name(i), () => BallSkins.Picture(index)), Gloss = BallSkins.Gloss(i) };
         }
 
         var obj = scene.CreateObject("Ball");
@@ -35,35 +37,38 @@ public static partial class LaneBuilder
             EnableCcd = true,
             IsKinematic = true,
         });
-        var renderer = obj.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("ball/sphere", static () => LaneMeshes.Sphere(BallRadius)), Material = looks[0] });
+        var renderer = obj.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("ball/sphere", static () => LaneMeshes.Scaled(BallSkins.BallSphereMesh(40, 24), BallRadius)), Material = looks[0] });
         obj.AddComponent(new ContactShadow { Radius = BallRadius * 1.05f, RestHeight = BallRadius, FadeHeight = 3f, Opacity = 0.6f });
 
-        var arrow = assets.AddPicture("ball/arrow", static () => ArrowPictures.Arrow(false));
-        var arrowSelect = assets.AddPicture("ball/arrow-select", static () => ArrowPictures.Arrow(true));
-        // The arrows lie on the lane, lifted a little toward the camera so they read from its height.
-        var flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
-        var raised = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -float.DegreesToRadians(55f));
-        var up = AddArrow(scene, obj, "ArrowUp", new Vector3(0f, 0.05f, -3.1f), raised, arrow);
-        var left = AddArrow(scene, obj, "ArrowLeft", new Vector3(1.05f, 0.05f, 0.15f), Turned(flat, -90f, 35f), arrow);
-        var right = AddArrow(scene, obj, "ArrowRight", new Vector3(-1.05f, 0.05f, 0.15f), Turned(flat, 90f, 35f), arrow);
+        var up = ArrowPicture(assets, AimArrowDirection.Up, false);
+        var upSelect = ArrowPicture(assets, AimArrowDirection.Up, true);
+        var leftPicture = ArrowPicture(assets, AimArrowDirection.Left, false);
+        var leftSelect = ArrowPicture(assets, AimArrowDirection.Left, true);
+        var rightPicture = ArrowPicture(assets, AimArrowDirection.Right, false);
+        var rightSelect = ArrowPicture(assets, AimArrowDirection.Right, true);
+
+        // The arrows lie on the lane around the ball, tipped up toward the camera so they read from its height.
+        var upArrow = AddArrow(scene, obj, "ArrowUp", new Vector3(0f, 0.05f, -3.1f), Tipped(55f), up);
+        var left = AddArrow(scene, obj, "ArrowLeft", new Vector3(1.05f, 0.05f, 0.15f), Tipped(40f), leftPicture);
+        var right = AddArrow(scene, obj, "ArrowRight", new Vector3(-1.05f, 0.05f, 0.15f), Tipped(40f), rightPicture);
 
         var marker = scene.CreateObject("PosArrow");
         marker.Position = new Vector3(0f, BowlingBall.PosArrowY, BowlingBall.PosArrowZ);
-        marker.Rotation = flat;
-        marker.AddComponent(new WorldPicture { Picture = assets.AddPicture("ball/pos-arrow", ArrowPictures.Marker), Size = new Vector2(0.9f, 0.9f) });
+        marker.Rotation = Tipped(0f);
+        marker.AddComponent(new WorldPicture { Picture = assets.AddPicture("ball/pos-arrow", static () => PosArrowMarker.Picture()), Size = new Vector2(0.8f, 0.8f) });
 
         return obj.AddComponent(new BowlingBall
         {
             PosArrow = marker,
-            ArrowUp = up,
+            ArrowUp = upArrow,
             ArrowLeft = left,
             ArrowRight = right,
-            SpriteArrowUp = arrow,
-            SpriteArrowUpSelect = arrowSelect,
-            SpriteArrowLeft = arrow,
-            SpriteArrowLeftSelect = arrowSelect,
-            SpriteArrowRight = arrow,
-            SpriteArrowRightSelect = arrowSelect,
+            SpriteArrowUp = up,
+            SpriteArrowUpSelect = upSelect,
+            SpriteArrowLeft = leftPicture,
+            SpriteArrowLeftSelect = leftSelect,
+            SpriteArrowRight = rightPicture,
+            SpriteArrowRightSelect = rightSelect,
             Rb = body,
             InitPos = BallStart,
             LastPos = BallStart,
@@ -83,11 +88,10 @@ public static partial class LaneBuilder
         return obj.AddComponent(new WorldPicture { Picture = picture, Size = new Vector2(ArrowSize, ArrowSize) });
     }
 
-    /// <summary>A flat picture turned about the vertical so its top points across the lane, then tipped
-    /// about the lane's cross axis so its face leans toward the camera.</summary>
-    private static Quaternion Turned(Quaternion flat, float degrees, float lean)
-    {
-        var turned = Quaternion.Concatenate(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees)));
-        return Quaternion.Concatenate(turned, Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(lean)));
-    }
+    /// <summary>A picture lying on the lane, its top pointing down the lane, tipped up by <paramref name="degrees"/> toward the camera.</summary>
+    private static Quaternion Tipped(float degrees)
+        => Quaternion.CreateFromAxisAngle(Vector3.UnitX, -float.DegreesToRadians(90f - degrees));
+
+    private static PictureHandle ArrowPicture(AssetCatalog assets, AimArrowDirection direction, bool selected)
+        => assets.AddPicture("ball/arrow-" + direction.ToString().ToLowerInvariant() + (selected ? "-select" : ""), () => AimArrow.Picture(direction, selected));
 }

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
 using static Pinfall.Scenes.Lane.LaneGeometry;
+using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Scenes.Lane;
 
 /// <summary>Neighbouring lanes on both sides, looks only, so the far end reads as a bowling centre and not a lone strip.</summary>
 public static partial class LaneBuilder
 {
-    private static readonly string[] NeighbourParts = ["Lane", "LaneMarkings", "PinDeck", "Gutter", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign"];
+    private static readonly string[] NeighbourParts = ["Lane", "Approach", "Gutter", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign"];
 
     private static void BuildDecor(Scene scene)
     {
@@ -22,8 +24,7 @@ public static partial class LaneBuilder
             }
         }
 
-        var pinMesh = scene.Assets.AddMesh("lane/pin", static () => LaneMeshes.Pin());
-        var pinLook = new Material { Gloss = 0.9f };
+        var pinMesh = PinMesh(scene);
         var neighbours = scene.CreateObject("NeighbourLanes");
         foreach (var side in new[] { 1f, -1f })
         {
@@ -36,8 +37,8 @@ public static partial class LaneBuilder
 
             foreach (var home in GameManager.PinHomePositions)
             {
-                var pin = AddLook(scene, "PinLook", home + offset, pinMesh, pinLook, neighbours);
-                pin.AddComponent(new ContactShadow { Radius = 0.42f, Opacity = 0.5f });
+                var pin = AddLook(scene, "PinLook", home + offset + PinLookOffset, pinMesh, PinMaterial, neighbours);
+                pin.AddComponent(new ContactShadow { Radius = 0.42f, RestHeight = PinProfile.BaseOffset, Opacity = 0.5f });
             }
         }
     }

@@ -2,23 +2,33 @@ using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
+using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Scenes.Lane;
 
 /// <summary>The ten pins: lathe-turned looks, a hull collider hugging the silhouette, weighted low.</summary>
 public static partial class LaneBuilder
 {
-    /// <summary>Points per ring of the pin's hull collider.</summary>
+    /// <summary>Points per ring, and rings, of the pin's hull collider.</summary>
     private const int PinHullSegments = 14;
 
-    private static readonly ColliderShape PinCollider = ColliderShape.Hull(PinShape.HullPoints(PinHullSegments));
+    private const int PinHullRings = 10;
+
+    /// <summary>The pin's object sits on its base; the art's pin is built round its centre of mass.</summary>
+    private static readonly Vector3 PinLookOffset = new(0f, PinProfile.BaseOffset, 0f);
+
+    private static readonly ColliderShape PinCollider = ColliderShape.Hull(
+        Array.ConvertAll(PinProfile.HullPoints(PinHullSegments, PinHullRings), p => p + PinLookOffset));
+
+    /// <summary>Sides of the pin's turned look.</summary>
+    private const int PinSegments = 18;
 
     private static RandomPin[] BuildRack(Scene scene, GameManager game)
     {
-        var mesh = scene.Assets.AddMesh("lane/pin", static () => LaneMeshes.Pin());
-        var padMesh = scene.Assets.AddMesh("lane/pin-pad", static () => LaneMeshes.Disc(PinShape.BaseRadius * 1.12f, 0.004f));
-        var padLook = new Material { Picture = scene.Assets.AddPicture("lane/pin-pad", LanePictures.Pad), Gloss = 0.1f, Transparent = true };
-        var look = new Material { Gloss = 0.9f };
+        var mesh = PinMesh(scene);
+        var padMesh = scene.Assets.AddMesh("lane/pin-pad", static () => BottomPad.BuildMesh());
+        var padLook = new Material { Gloss = 0.5f };
         var pins = new RandomPin[GameManager.PinHomePositions.Length];
         for (var i = 0; i < pins.Length; i++)
         {
@@ -28,7 +38,7 @@ public static partial class LaneBuilder
             var body = obj.AddComponent(new RigidBody
             {
                 Shape = PinCollider,
-                CenterOfMass = new Vector3(0f, PinShape.CenterOfMassHeight, 0f),
+                CenterOfMass = PinLookOffset,
                 Mass = LaneTuning.PinMass,
                 Friction = LaneTuning.PinFriction,
                 Restitution = LaneTuning.PinRestitution,
@@ -37,9 +47,12 @@ public static partial class LaneBuilder
                 EnableCcd = true,
                 IsKinematic = true,
             });
-            obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = look });
             obj.AddComponent(new ContactShadow { Radius = 0.42f, RestHeight = 0f, FadeHeight = 2.5f, Opacity = 0.5f });
+            var look = scene.CreateObject("PinLook", obj);
+            look.LocalPosition = PinLookOffset;
+            look.AddComponent(new MeshRenderer { Mesh = mesh, Material = PinMaterial });
             var pad = scene.CreateObject("BottomPad", obj);
+            pad.LocalPosition = PinLookOffset;
             pad.AddComponent(new MeshRenderer { Mesh = padMesh, Material = padLook, CastsShadow = false });
             pins[i] = obj.AddComponent(new RandomPin { Rb = body, BottomPad = pad });
             obj.AddComponent(new PinSettling { Pin = pins[i] });
@@ -48,4 +61,9 @@ public static partial class LaneBuilder
         game.PinArr = pins;
         return pins;
     }
+
+    /// <summary>White lacquer: the stripes are in the mesh's vertex colours.</summary>
+    private static readonly Material PinMaterial = new() { Gloss = 0.9f };
+
+    private static MeshHandle PinMesh(Scene scene) => scene.Assets.AddMesh("lane/pin", static () => PinProfile.BuildMesh(PinSegments));
 }

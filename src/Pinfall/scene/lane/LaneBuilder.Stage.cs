@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
 using static Pinfall.Scenes.Lane.LaneGeometry;
 
 namespace Pinfall.Scenes.Lane;
@@ -14,6 +15,9 @@ public static partial class LaneBuilder
     /// <summary>From the gutter's outer rim to the side wall.</summary>
     private const float CappingWidth = 0.9f;
 
+    /// <summary>The masking unit's height above its underside.</summary>
+    private const float MaskingHeight = 1.4f;
+
     /// <summary>Top of the floor under everything: walls reach down to it, so nothing slips out beneath them.</summary>
     private const float BasementTop = PitFloorY - 1f;
 
@@ -25,16 +29,16 @@ public static partial class LaneBuilder
 
         // One body under the approach, lane and deck, deep enough that nothing slips under its end into the pit.
         AddStatic(scene, "LaneBody", new Vector3(0f, -1.25f, laneMid), new Vector3(LaneHalfWidth * 2f, 2.5f, laneLength), LaneTuning.LaneFriction, LaneTuning.LaneRestitution);
-        var woodLength = ApproachZ - DeckFrontZ;
-        var boards = assets.AddPicture("lane/boards", LanePictures.Boards);
-        var laneMesh = assets.AddMesh("lane/lane", () => LaneMeshes.Plane(LaneHalfWidth * 2f, woodLength, 1f, woodLength / (LaneHalfWidth * 4f)));
-        AddLook(scene, "Lane", new Vector3(0f, 0f, (ApproachZ + DeckFrontZ) * 0.5f), laneMesh, new Material { Picture = boards, Gloss = 0.8f });
-        var markings = assets.AddPicture("lane/markings", () => LanePictures.Markings(LaneHalfWidth * 2f, woodLength, LaneMarkings.Coverage));
-        var markingMesh = assets.AddMesh("lane/markings", () => LaneMeshes.Plane(LaneHalfWidth * 2f, woodLength));
-        AddLook(scene, "LaneMarkings", new Vector3(0f, 0.003f, (ApproachZ + DeckFrontZ) * 0.5f), markingMesh, new Material { Picture = markings, Gloss = 0.8f, Transparent = true });
-        var deckLength = DeckFrontZ - PitEdgeZ;
-        var deckMesh = assets.AddMesh("lane/deck", () => LaneMeshes.Plane(LaneHalfWidth * 2f, deckLength));
-        AddLook(scene, "PinDeck", new Vector3(0f, 0f, (DeckFrontZ + PitEdgeZ) * 0.5f), deckMesh, new Material { Picture = assets.AddPicture("lane/deck", LanePictures.Deck), Gloss = 0.55f });
+        // The lane's picture runs from the foul line to the pit, its marks where a regulation lane has them;
+        // the approach behind the foul line is plain boards.
+        var surfaceLength = FoulLineZ - PitEdgeZ;
+        var surface = assets.AddPicture("lane/surface", () => LaneTexture.Picture(12, 2048, surfaceLength / (LaneHalfWidth * 2f)));
+        var surfaceMesh = assets.AddMesh("lane/lane", () => LaneMeshes.Plane(LaneHalfWidth * 2f, surfaceLength));
+        AddLook(scene, "Lane", new Vector3(0f, 0f, (FoulLineZ + PitEdgeZ) * 0.5f), surfaceMesh, new Material { Picture = surface, Gloss = 0.8f });
+        var approachLength = ApproachZ - FoulLineZ;
+        var boards = assets.AddPicture("lane/approach", LanePictures.Boards);
+        var approachMesh = assets.AddMesh("lane/approach", () => LaneMeshes.Plane(LaneHalfWidth * 2f, approachLength, 1f, approachLength / (LaneHalfWidth * 4f)));
+        AddLook(scene, "Approach", new Vector3(0f, 0f, (ApproachZ + FoulLineZ) * 0.5f), approachMesh, new Material { Picture = boards, Gloss = 0.6f });
 
         BuildGutter(scene, 1f, laneLength, laneMid);
         BuildGutter(scene, -1f, laneLength, laneMid);
@@ -112,11 +116,11 @@ public static partial class LaneBuilder
             AddStatic(scene, "Kickback", new Vector3(side * (halfWidth + 0.25f), BasementTop + (kickbackHeight * 0.5f), (MaskingFrontZ + CushionZ) * 0.5f), kickback, 0.3f, LaneTuning.KickbackRestitution, kickbackMesh, LaneMaterials.Kickback);
         }
 
-        var masking = new Vector3((halfWidth * 2f) + 1f, 2.2f, MaskingFrontZ - CushionZ + 0.6f);
+        var masking = new Vector3((halfWidth * 2f) + 1f, MaskingHeight, MaskingFrontZ - CushionZ + 0.6f);
         var maskingMesh = assets.AddMesh("lane/masking", () => LaneMeshes.Box(masking));
-        AddStatic(scene, "Masking", new Vector3(0f, MaskingY + 1.1f, ((MaskingFrontZ + CushionZ) * 0.5f) - 0.3f), masking, 0.3f, 0.2f, maskingMesh, LaneMaterials.MaskingBody);
-        var panel = assets.AddMesh("lane/masking-panel", () => LaneMeshes.Panel(masking.X, 2.2f));
-        AddLook(scene, "MaskingPanel", new Vector3(0f, MaskingY + 1.1f, MaskingFrontZ + 0.02f), panel, new Material { Picture = assets.AddPicture("lane/masking-panel", LanePictures.Masking), Gloss = 0.2f, Unlit = true });
+        AddStatic(scene, "Masking", new Vector3(0f, MaskingY + (MaskingHeight * 0.5f), ((MaskingFrontZ + CushionZ) * 0.5f) - 0.3f), masking, 0.3f, 0.2f, maskingMesh, LaneMaterials.MaskingBody);
+        var panel = assets.AddMesh("lane/masking-panel", () => LaneMeshes.Panel(masking.X, MaskingHeight));
+        AddLook(scene, "MaskingPanel", new Vector3(0f, MaskingY + (MaskingHeight * 0.5f), MaskingFrontZ + 0.02f), panel, new Material { Picture = assets.AddPicture("lane/masking-panel", LanePictures.Masking), Gloss = 0.2f, Unlit = true });
     }
 
     /// <summary>The wall above the masking units, with a neon sign over each lane.</summary>
@@ -124,9 +128,9 @@ public static partial class LaneBuilder
     {
         var assets = scene.Assets;
         var wall = assets.AddMesh("lane/upper-wall", () => LaneMeshes.Panel(60f, 14f));
-        AddLook(scene, "UpperWall", new Vector3(0f, MaskingY + 2.2f + 7f, CushionZ - 0.6f), wall, new Material { Tint = 0xFF0B0E1E, Gloss = 0.1f });
+        AddLook(scene, "UpperWall", new Vector3(0f, MaskingY + MaskingHeight + 7f, CushionZ - 0.6f), wall, new Material { Tint = 0xFF0B0E1E, Gloss = 0.1f });
         var sign = assets.AddMesh("lane/sign", () => LaneMeshes.Panel(5.2f, 2.6f));
-        AddLook(scene, "Sign", new Vector3(0f, MaskingY + 4.2f, CushionZ - 0.5f), sign, new Material { Picture = assets.AddPicture("lane/sign", SignPictures.Sign), Unlit = true });
+        AddLook(scene, "Sign", new Vector3(0f, MaskingY + MaskingHeight + 2.4f, CushionZ - 0.5f), sign, new Material { Picture = assets.AddPicture("lane/sign", SignPictures.Sign), Unlit = true });
     }
 
     /// <summary>Walls and lids nothing is meant to reach: a pin that flies never leaves the world.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
+using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Scenes.Lane;
 
@@ -9,6 +11,9 @@ public static partial class LaneBuilder
 {
     /// <summary>Radius of a star's trigger volume: the ball passing within about 1 of its centre collects it.</summary>
     private const float StarReach = 0.45f;
+
+    /// <summary>Distance from the star's centre to its points.</summary>
+    private const float StarSize = 0.45f;
 
     private static BonusTrigger BuildStarTemplate(Scene scene)
     {
@@ -27,12 +32,13 @@ public static partial class LaneBuilder
         var trigger = obj.AddComponent(new BonusTrigger { mRigidbody = body });
 
         var look = scene.CreateObject("StarLook", obj);
-        look.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("lane/star", static () => LaneMeshes.Star(0.42f, 0.18f, 0.16f)), Material = LaneMaterials.Star });
+        look.LocalScale = new Vector3(StarSize / StarTarget.OuterRadius);
+        look.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("lane/star", static () => StarTarget.StarMesh()), Material = LaneMaterials.Star });
         look.AddComponent(new ContactShadow { Radius = 0.35f, RestHeight = Match.GameManager.StarY, FadeHeight = 2f, Opacity = 0.35f });
         var glow = scene.CreateObject("StarGlow", obj);
         var halo = glow.AddComponent(new WorldPicture
         {
-            Picture = assets.AddPicture("lane/star-glow", StarPictures.Glow),
+            Picture = assets.AddPicture("lane/star-glow", static () => StarTarget.GlowPicture()),
             Size = new Vector2(1.5f, 1.5f),
             Facing = PictureFacing.Billboard,
         });

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
 using Pinfall.Sound;
 
 namespace Pinfall.Scenes.Lane;
@@ -53,13 +54,14 @@ public sealed class LaneDemoFlow : Component
         game.InningNum = rolls % 5;
         SoundManager.instance?.ResetCd();
         game.SetPins();
-        Rig.Ball.Init(rolls % Rig.Ball.BallMatArr.Length);
+        var skin = rolls % Rig.Ball.BallMatArr.Length;
+        Rig.Ball.Init(skin);
         game.PlaceStars();
         Rig.Ball.AllowTouch = true;
         starsBefore = StarCount();
         hud.Result.Text = "";
         hud.Hint.Alpha = 1f;
-        hud.Roll.Text = "Roll " + (rolls + 1) + " · " + Rig.Ball.mMr.Material.Picture.Name.Replace("ball/", "", StringComparison.Ordinal);
+        hud.Roll.Text = "Roll " + (rolls + 1) + " · " + BallSkins.Name(skin);
         state = State.Aiming;
         if (AutoRollAfter is { } delay)
         {

@@ -27,10 +27,10 @@ internal sealed class LaneDemoHud
         result.OutlineWidth = 6f;
         result.ShadowColor = 0x90000000;
         result.ShadowOffset = new Vector2(6f, -8f);
-        var hint = Caption(scene, root, "AimHint", 40f, 0xFFFFFFFF, new Vector2(0.5f, 0.905f), new Vector2(1000f, 80f));
+        var hint = Caption(scene, root, "AimHint", 40f, 0xFFFFFFFF, new Vector2(0.5f, 0.835f), new Vector2(1000f, 80f));
         hint.OutlineColor = 0xB0000000;
         hint.Text = "Drag the ball sideways to aim, swipe up to roll";
-        var roll = Caption(scene, root, "RollNumber", 52f, 0xFFE8ECFF, new Vector2(0.5f, 0.955f), new Vector2(1000f, 90f));
+        var roll = Caption(scene, root, "RollNumber", 52f, 0xFFE8ECFF, new Vector2(0.5f, 0.88f), new Vector2(1000f, 90f));
         roll.OutlineColor = 0xB0000000;
         return new LaneDemoHud(result, hint, roll);
     }

@@ -56,7 +56,7 @@ public static class LaneGeometry
     public static readonly Vector3 CameraStart = new(0f, 4.2f, 12.5f);
 
     /// <summary>Downward tilt of the lane camera, degrees.</summary>
-    public const float CameraPitch = 13f;
+    public const float CameraPitch = 15f;
 
     public const float CameraFieldOfView = 50f;
 }

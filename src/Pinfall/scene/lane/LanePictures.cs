@@ -3,13 +3,13 @@ using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Lane;
 
-/// <summary>The lane's generated pictures: maple boards, the deck, the markings, the pin pad and the masking panel.</summary>
+/// <summary>The lane's own generated pictures: the approach boards and the masking panel.</summary>
 internal static class LanePictures
 {
     /// <summary>Boards across the picture's width; the lane repeats it along its length.</summary>
     public const int BoardsAcross = 39;
 
-    /// <summary>Oiled maple: 39 boards of slightly different tone with fine grain, glossy.</summary>
+    /// <summary>The approach: 39 maple boards of slightly different tone with fine grain.</summary>
     public static PictureData Boards() => Paint(512, 1024, static (u, v) =>
     {
         var board = (int)(u * BoardsAcross);
@@ -20,41 +20,7 @@ internal static class LanePictures
         // Boards are glued in staggered lengths: a faint joint every so often.
         var joint = MathF.Abs(((v * 3f) + Hash(board, 3)) % 1f) < 0.004f ? 0.86f : 1f;
         var k = (tone + grain) * seam * joint;
-        return new Vector4(0.93f * k, 0.78f * k, 0.57f * k, 1f);
-    });
-
-    /// <summary>The pin deck: paler, harder-wearing boards with the ten pin spots.</summary>
-    public static PictureData Deck() => Paint(512, 512, static (u, v) =>
-    {
-        var board = (int)(u * BoardsAcross);
-        var inBoard = (u * BoardsAcross) - board;
-        var tone = 0.9f + (0.07f * Hash(board, 11));
-        var seam = inBoard < 0.045f || inBoard > 0.955f ? 0.82f : 1f;
-        var grain = 0.03f * MathF.Sin((v * 40f) + (board * 2.3f));
-        var k = (tone + grain) * seam;
-        return new Vector4(0.86f * k, 0.7f * k, 0.5f * k, 1f);
-    });
-
-    /// <summary>
-    /// The lane's markings over the boards, in lane coordinates (u across from +x to -x, v along from
-    /// the near end): the foul line, the approach dots, the seven target arrows and the range dots.
-    /// </summary>
-    public static PictureData Markings(float width, float length, Func<float, float, float> coverage) => Paint(256, 2048, (u, v) =>
-    {
-        var x = (0.5f - u) * width;
-        var z = v * length;
-        var a = coverage(x, z);
-        return new Vector4(0.12f, 0.08f, 0.06f, a * 0.85f);
-    });
-
-    /// <summary>The pad under a pin: a dark disc with a light mark, so its turn shows.</summary>
-    public static PictureData Pad() => Paint(64, 64, static (u, v) =>
-    {
-        var d = new Vector2(u - 0.5f, v - 0.5f);
-        var r = d.Length() * 2f;
-        var mark = MathF.Abs(d.X) < 0.05f && d.Y < 0f ? 1f : 0f;
-        var c = float.Lerp(0.16f, 0.7f, mark);
-        return new Vector4(c, c * 0.9f, c * 0.85f, Smooth(1f, 0.92f, r));
+        return new Vector4(0.93f * k, 0.81f * k, 0.63f * k, 1f);
     });
 
     /// <summary>The masking panel over the pins: deep blue with a bright band and chevrons.</summary>

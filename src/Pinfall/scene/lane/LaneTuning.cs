@@ -21,7 +21,7 @@ public static class LaneTuning
 
     public const float PinMass = 1.6f;
 
-    public const float PinFriction = 0.3f;
+    public const float PinFriction = 0.22f;
 
     /// <summary>Wood on wood.</summary>
     public const float PinRestitution = 0.5f;

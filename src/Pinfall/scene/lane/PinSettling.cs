@@ -30,9 +30,9 @@ public sealed class PinSettling : Component
     public const float WobbleTurn = 1.5f;
 
     /// <summary>Per-second braking of turning and sliding.</summary>
-    public const float SpinBrake = 6f;
+    public const float SpinBrake = 8f;
 
-    public const float SlideBrake = 4f;
+    public const float SlideBrake = 5f;
 
     public RandomPin Pin { get; set; } = null!;
 
@@ -55,6 +55,7 @@ public sealed class PinSettling : Component
         else if (tilt < WobbleTilt && speed < WobbleSpeed && body.AngularVelocity.Length() < WobbleTurn)
         {
             body.AngularVelocity *= Brake(SpinBrake);
+            body.Velocity = velocity * Brake(SlideBrake);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinfall.Platform;
+using Pinfall.Scenes.Art;
 
 namespace Pinfall.Scenes.Lane;
 
@@ -33,17 +34,17 @@ internal static class SignPictures
     /// <summary>Rough distance to the pin's outline, in units of the pin's height (base at y = 0).</summary>
     private static float PinOutlineDistance(Vector2 p)
     {
-        var h = p.Y * PinShape.Height;
+        var h = p.Y * PinProfile.Height;
         if (h < 0f)
         {
-            return MathF.Max(-p.Y, MathF.Abs(p.X) - (PinShape.BaseRadius / PinShape.Height));
+            return MathF.Max(-p.Y, MathF.Abs(p.X) - (PinProfile.BaseRadius / PinProfile.Height));
         }
 
-        if (h > PinShape.Height)
+        if (h > PinProfile.Height)
         {
             return p.Y - 1f;
         }
 
-        return MathF.Abs(p.X) - (PinShape.RadiusAt(h) / PinShape.Height);
+        return MathF.Abs(p.X) - (PinProfile.RadiusAt(h) / PinProfile.Height);
     }
 }
