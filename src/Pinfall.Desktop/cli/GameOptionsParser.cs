@@ -34,7 +34,7 @@ public static class GameOptionsParser
         var lab = new Option<int?>("--lab") { Description = "Roll N shots on the bare lane and print one JSON line each, then a summary", HelpName = "N", CustomParser = r => Positive(r, "--lab") };
         var labFrom = new Option<float>("--lab-from") { Description = "The lab ball's x at the start, within ±2.35", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-from") };
         var labTo = new Option<float>("--lab-to") { Description = "The x of the lab's target point at z = -30", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-to") };
-        var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50 (default 50)", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
+        var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
         var labSpread = new Option<float>("--lab-spread") { Description = "Scatter the lab's from and to by up to W either way (default 0)", HelpName = "W", CustomParser = r => AnyFloat(r, "--lab-spread") };
         var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
         var demo = new Option<bool>("--demo") { Description = "Open the engine check scene (falling bodies, triggers, a button) instead of the game" };

@@ -7,7 +7,7 @@ using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Scenes.Lane;
 
-/// <summary>The ten pins: lathe-turned looks, a hull collider hugging the silhouette, weighted low.</summary>
+/// <summary>The ten pins: the art's lathe-turned look and pad, a hull collider hugging the silhouette, the body turning about its centre of mass.</summary>
 public static partial class LaneBuilder
 {
     /// <summary>Points per ring, and rings, of the pin's hull collider.</summary>

@@ -57,8 +57,4 @@ internal sealed class LaneMeshBuilder
 
         return new MeshData([.. positions], [.. normals], [.. uvs], [.. indices], [.. colors]);
     }
-
-    /// <summary>0xAARRGGBB as the vertex colour byte order 0xAABBGGRR.</summary>
-    public static uint Abgr(uint argb)
-        => (argb & 0xFF00FF00) | ((argb >> 16) & 0xFF) | ((argb & 0xFF) << 16);
 }

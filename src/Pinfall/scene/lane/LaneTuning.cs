@@ -21,12 +21,15 @@ public static class LaneTuning
 
     public const float PinMass = 1.6f;
 
+    /// <summary>Pin on pin and pin on ball: the grip decides how the rack carries. Measured: at 0.3 a
+    /// ball dead on the head pin struck nearly as often as one in the pocket; at 0.15 the pocket lost
+    /// half its strikes.</summary>
     public const float PinFriction = 0.22f;
 
-    /// <summary>Wood on wood.</summary>
+    /// <summary>Wood on wood. The ball's first touch pushes a pin on hard anyway, so this matters little to the count.</summary>
     public const float PinRestitution = 0.5f;
 
-    /// <summary>Per second: lets a toppled pin stop rolling on the deck before the count.</summary>
+    /// <summary>Per second, in the air and on the deck (<see cref="PinSettling"/> brakes pins that lie still more).</summary>
     public const float PinLinearDamping = 0.4f;
 
     public const float PinAngularDamping = 1.2f;
