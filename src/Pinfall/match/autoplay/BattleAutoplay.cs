@@ -141,7 +141,7 @@ public sealed partial class BattleAutoplay : Component
     {
         var open = dialogs.Object.Children[dialogs.currentDialog];
         var hp = LifeManager.Instance?.numHp ?? 0;
-        if (dialogs.currentDialog == 1 && hp <= 0 && TapButton(FindButton(open, "Video")))
+        if (dialogs.currentDialog == 1 && hp <= 0 && TapButton(FindButton(open, "Video", exclude: "Close")))
         {
             return true;
         }
@@ -177,16 +177,19 @@ public sealed partial class BattleAutoplay : Component
         return true;
     }
 
-    private static SceneObject? FindButton(SceneObject root, string nameHas)
+    /// <summary>The first shown button whose name has <paramref name="nameHas"/> (and not <paramref name="exclude"/>:
+    /// the no-HP dialog's close button also has "Video" in its name).</summary>
+    private static SceneObject? FindButton(SceneObject root, string nameHas, string? exclude = null)
     {
         foreach (var child in root.Children)
         {
-            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() != null && child.Name.Contains(nameHas, StringComparison.Ordinal))
+            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() != null && child.Name.Contains(nameHas, StringComparison.Ordinal)
+                && (exclude == null || !child.Name.Contains(exclude, StringComparison.Ordinal)))
             {
                 return child;
             }
 
-            var deeper = FindButton(child, nameHas);
+            var deeper = FindButton(child, nameHas, exclude);
             if (deeper != null)
             {
                 return deeper;
