@@ -58,7 +58,9 @@ public sealed partial class GameManager
         Show(ComboRewardCover, false);
         Show(mSlotRewardCover, false);
 
-        if (mBall != null)
+        // A battle resumed on the opponent's turn has already loaded its roll inside ShowStartView;
+        // parking the ball now would roll it from under the lane, so it stays where the roll put it.
+        if (mBall != null && !(IsBattle && !IsMyTurn))
         {
             mBall.Object.Position = BallParkingPosition;
         }

@@ -108,6 +108,10 @@ public sealed class BattleMatchTests
         Assert.True(stage.Game.IsShown("OpponentTurnTxt"));
         Assert.False(stage.Manager.IsMyTurn);
         Assert.Equal(hp, stage.Match.Life.numHp);
+        // The opponent's roll starts from the ball's start on the lane, not from its parking spot below it.
+        var ball = stage.Manager.mBall!;
+        Assert.Equal(ball.InitPos.Z, ball.Object.Position.Z, 1e-3f);
+        Assert.True(ball.Object.Position.Y > -1f, $"ball at {ball.Object.Position}");
         Assert.Equal(stored["OpponentName"], stage.Screens.YourTag.UsernameTxt!.Text);
         Assert.Equal(stage.Face((int)stored["OppoPhotoNum"]), stage.Screens.YourTag.ProfileImg!.Picture);
         stage.Game.Advance(1.1);
