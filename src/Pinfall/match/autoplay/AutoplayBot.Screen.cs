@@ -25,57 +25,14 @@ public sealed partial class AutoplayBot
         return TapButton(FindButton(open, IsCloseName) ?? FindButton(open, static _ => true));
     }
 
-    /// <summary>Whether tapping play leads anywhere: HP left, the host's test mode, or a video that refills HP.</summary>
-    private static bool HpToPlay() =>
-        (LifeManager.Instance?.numHp ?? 0) > 0 || Signals.Instance?.CanPlayWithoutHp == true || Signals.Instance?.hasRewardedVideo == true;
+    private static bool HpToPlay() => AutoplayButtons.HpToPlay();
 
-    private bool TapButton(SceneObject? button)
-    {
-        if (button == null || !button.ActiveInHierarchy)
-        {
-            return false;
-        }
-
-        var ui = button.GetComponent<UiButton>();
-        var rect = button.GetComponent<UiRect>();
-        if (ui == null || rect == null || !ui.Interactable)
-        {
-            return false;
-        }
-
-        var centre = rect.ScreenCenter;
-        var hit = Scene.Pointer.HitTest(centre, out _);
-        if (hit == null || (hit != button && !hit.IsDescendantOf(button)))
-        {
-            return false;
-        }
-
-        finger.Tap(centre);
-        return true;
-    }
+    private bool TapButton(SceneObject? button) => AutoplayButtons.Tap(Scene, finger, button);
 
     private static bool IsCloseName(string name) =>
         name.Contains("Close", StringComparison.Ordinal) || name.Contains("Ok", StringComparison.Ordinal);
 
-    /// <summary>The first shown button below <paramref name="root"/> whose name passes <paramref name="wanted"/>.</summary>
-    private static SceneObject? FindButton(SceneObject root, Func<string, bool> wanted)
-    {
-        foreach (var child in root.Children)
-        {
-            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() != null && wanted(child.Name))
-            {
-                return child;
-            }
-
-            var deeper = FindButton(child, wanted);
-            if (deeper != null)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
+    private static SceneObject? FindButton(SceneObject root, Func<string, bool> wanted) => AutoplayButtons.Find(root, wanted);
 
     private static bool Shown(SceneObject? view) => view != null && view.ActiveInHierarchy;
 

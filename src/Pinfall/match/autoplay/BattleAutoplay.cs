@@ -141,63 +141,17 @@ public sealed partial class BattleAutoplay : Component
     {
         var open = dialogs.Object.Children[dialogs.currentDialog];
         var hp = LifeManager.Instance?.numHp ?? 0;
-        if (dialogs.currentDialog == 1 && hp <= 0 && TapButton(FindButton(open, "Video", exclude: "Close")))
+        if (dialogs.currentDialog == 1 && hp <= 0 && TapButton(AutoplayButtons.Find(open, static n => n.Contains("Video", StringComparison.Ordinal) && !n.Contains("Close", StringComparison.Ordinal))))
         {
             return true;
         }
 
-        return TapButton(FindButton(open, "Close") ?? FindButton(open, ""));
+        return TapButton(AutoplayButtons.Find(open, static n => n.Contains("Close", StringComparison.Ordinal)) ?? AutoplayButtons.Find(open, static _ => true));
     }
 
-    private static bool HpToPlay() =>
-        (LifeManager.Instance?.numHp ?? 0) > 0 || Signals.Instance?.CanPlayWithoutHp == true || Signals.Instance?.hasRewardedVideo == true;
+    private static bool HpToPlay() => AutoplayButtons.HpToPlay();
 
-    private bool TapButton(SceneObject? button)
-    {
-        if (button == null || !button.ActiveInHierarchy)
-        {
-            return false;
-        }
-
-        var ui = button.GetComponent<UiButton>();
-        var rect = button.GetComponent<UiRect>();
-        if (ui == null || rect == null || !ui.Interactable)
-        {
-            return false;
-        }
-
-        var centre = rect.ScreenCenter;
-        var hit = Scene.Pointer.HitTest(centre, out _);
-        if (hit == null || (hit != button && !hit.IsDescendantOf(button)))
-        {
-            return false;
-        }
-
-        finger.Tap(centre);
-        return true;
-    }
-
-    /// <summary>The first shown button whose name has <paramref name="nameHas"/> (and not <paramref name="exclude"/>:
-    /// the no-HP dialog's close button also has "Video" in its name).</summary>
-    private static SceneObject? FindButton(SceneObject root, string nameHas, string? exclude = null)
-    {
-        foreach (var child in root.Children)
-        {
-            if (child.ActiveInHierarchy && child.GetComponent<UiButton>() != null && child.Name.Contains(nameHas, StringComparison.Ordinal)
-                && (exclude == null || !child.Name.Contains(exclude, StringComparison.Ordinal)))
-            {
-                return child;
-            }
-
-            var deeper = FindButton(child, nameHas, exclude);
-            if (deeper != null)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
+    private bool TapButton(SceneObject? button) => AutoplayButtons.Tap(Scene, finger, button);
 
     private static bool Shown(SceneObject? view) => view != null && view.ActiveInHierarchy;
 
