@@ -11,15 +11,22 @@ internal sealed record AutoplayGame(int Number, int[] Innings, int[] Stars, int 
     public string ToJson() => AutoplayReport.Json(w =>
     {
         w.WriteNumber("game", Number);
-        WriteArray(w, "innings", Innings);
-        WriteArray(w, "stars", Stars);
+        AutoplayReport.WriteArray(w, "innings", Innings);
+        AutoplayReport.WriteArray(w, "stars", Stars);
         w.WriteNumber("total", Total);
         w.WriteNumber("gems", Gems);
         w.WriteNumber("exp", Exp);
         w.WriteNumber("level", Level);
     });
+}
 
-    private static void WriteArray(Utf8JsonWriter w, string name, int[] values)
+/// <summary>The run's lines: one per game, then the summary of all of them.</summary>
+internal sealed class AutoplayReport(Action<string> output)
+{
+    private readonly List<AutoplayGame> games = [];
+
+    /// <summary>Writes a named array of integers (the inning and star rows of both reports).</summary>
+    internal static void WriteArray(Utf8JsonWriter w, string name, int[] values)
     {
         w.WriteStartArray(name);
         foreach (var v in values)
@@ -29,12 +36,6 @@ internal sealed record AutoplayGame(int Number, int[] Innings, int[] Stars, int 
 
         w.WriteEndArray();
     }
-}
-
-/// <summary>The run's lines: one per game, then the summary of all of them.</summary>
-internal sealed class AutoplayReport(Action<string> output)
-{
-    private readonly List<AutoplayGame> games = [];
 
     public int Count => games.Count;
 

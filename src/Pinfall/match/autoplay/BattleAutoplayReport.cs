@@ -9,10 +9,10 @@ internal sealed record AutoplayBattle(int Number, int[] My, int[] MyStars, int[]
     public string ToJson() => AutoplayReport.Json(w =>
     {
         w.WriteNumber("battle", Number);
-        WriteArray(w, "my", My);
-        WriteArray(w, "myStars", MyStars);
-        WriteArray(w, "your", Your);
-        WriteArray(w, "yourStars", YourStars);
+        AutoplayReport.WriteArray(w, "my", My);
+        AutoplayReport.WriteArray(w, "myStars", MyStars);
+        AutoplayReport.WriteArray(w, "your", Your);
+        AutoplayReport.WriteArray(w, "yourStars", YourStars);
         w.WriteNumber("myTotal", MyTotal);
         w.WriteNumber("yourTotal", YourTotal);
         w.WriteBoolean("won", Won);
@@ -20,17 +20,6 @@ internal sealed record AutoplayBattle(int Number, int[] My, int[] MyStars, int[]
         w.WriteNumber("exp", Exp);
         w.WriteNumber("level", Level);
     });
-
-    private static void WriteArray(Utf8JsonWriter w, string name, int[] values)
-    {
-        w.WriteStartArray(name);
-        foreach (var v in values)
-        {
-            w.WriteNumberValue(v);
-        }
-
-        w.WriteEndArray();
-    }
 }
 
 /// <summary>The run's lines: one per battle, then the summary of all of them.</summary>
