@@ -276,6 +276,38 @@ public sealed class PhysicsTests : IDisposable
         Assert.InRange(puck.Velocity.Length(), minSpeed, maxSpeed);
     }
 
+    [Theory]
+    [InlineData(null, true, 0f, 0.3f)]
+    [InlineData(0.02f, true, 9f, 10f)]
+    [InlineData(0.02f, false, 0f, 0.3f)]
+    public void Friction_against_moving_bodies_replaces_the_larger_of_the_two_there_only(float? againstMoving, bool onSlab, float minSpeed, float maxSpeed)
+    {
+        PhysicsScene.Floor(scene);
+        var lift = 0f;
+        if (onSlab)
+        {
+            // A heavy loose slab on the floor: a moving body, but one the puck cannot drag along.
+            PhysicsScene.Add(scene, "slab", ColliderShape.Box(new(4f, 0.5f, 20f)), new(0f, 0.25f, -6f), "slab", rb =>
+            {
+                rb.Mass = 1000f;
+                rb.Friction = 0.5f;
+            });
+            lift = 0.5f;
+        }
+
+        var puck = PhysicsScene.Add(scene, "puck", ColliderShape.Box(new(1f, 0.5f, 1f)), new(0f, lift + 0.25f, 0f), "ball", rb =>
+        {
+            rb.Friction = 0.5f;
+            rb.FrictionAgainstMoving = againstMoving;
+        });
+        scene.Tick(0f);
+        puck.Velocity = new(0f, 0f, -10f);
+
+        Run(0.6f);
+
+        Assert.InRange(puck.Velocity.Length(), minSpeed, maxSpeed);
+    }
+
     [Fact]
     public void A_ray_finds_the_nearest_collider_and_skips_triggers_unless_asked()
     {

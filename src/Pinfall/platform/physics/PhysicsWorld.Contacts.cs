@@ -64,18 +64,22 @@ public sealed partial class PhysicsWorld
     }
 
     // Friction combines as the larger of the two bodies' values; a body that asks for its own friction
-    // against static geometry (the ball on the oiled lane) gets it on those contacts only.
+    // against static geometry (the ball on the oiled lane) or against moving bodies (the ball on the
+    // pins) gets it on those contacts only.
     private static void ApplyFrictionRule(ref ContactData data, RigidBody a, RigidBody b)
     {
-        if (b.IsStatic && a.FrictionAgainstStatic is float fa)
+        if (OwnFriction(a, b) is float fa)
         {
             data.Friction = fa;
         }
-        else if (a.IsStatic && b.FrictionAgainstStatic is float fb)
+        else if (OwnFriction(b, a) is float fb)
         {
             data.Friction = fb;
         }
     }
+
+    private static float? OwnFriction(RigidBody body, RigidBody other)
+        => other.IsStatic ? body.FrictionAgainstStatic : body.FrictionAgainstMoving;
 
     private void CollectEvents()
     {

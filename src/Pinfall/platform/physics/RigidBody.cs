@@ -65,7 +65,7 @@ public sealed partial class RigidBody : Component
     }
 
     /// <summary>Coulomb friction; a contact uses the larger value of the two bodies (but see
-    /// <see cref="FrictionAgainstStatic"/>). 0.2 by default.</summary>
+    /// <see cref="FrictionAgainstStatic"/> and <see cref="FrictionAgainstMoving"/>). 0.2 by default.</summary>
     public float Friction
     {
         get => friction;
@@ -81,6 +81,11 @@ public sealed partial class RigidBody : Component
     /// lets a grippy ball slide on an oiled lane while the pins still grip it. Null: the usual rule.
     /// Read when a contact begins.</summary>
     public float? FrictionAgainstStatic { get; set; }
+
+    /// <summary>Friction of this body's contacts with bodies that are not static, replacing the
+    /// larger-of-two rule there: the ball's grip on a pin can differ from the pins' grip on each
+    /// other. Null: the usual rule. Read when a contact begins.</summary>
+    public float? FrictionAgainstMoving { get; set; }
 
     /// <summary>Bounciness from 0 to 1; a contact uses the larger value of the two bodies.</summary>
     public float Restitution

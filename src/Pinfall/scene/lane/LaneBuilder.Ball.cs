@@ -30,8 +30,8 @@ public static partial class LaneBuilder
         {
             Shape = ColliderShape.Sphere(BallRadius),
             Mass = LaneTuning.BallMass,
-            Friction = LaneTuning.BallFriction,
             FrictionAgainstStatic = LaneTuning.BallLaneFriction,
+            FrictionAgainstMoving = LaneTuning.BallPinFriction,
             Restitution = LaneTuning.BallRestitution,
             AngularDamping = LaneTuning.BallAngularDamping,
             EnableCcd = true,
@@ -39,6 +39,7 @@ public static partial class LaneBuilder
         });
         var renderer = obj.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("ball/sphere", static () => LaneMeshes.Scaled(BallSkins.BallSphereMesh(40, 24), BallRadius)), Material = looks[0] });
         obj.AddComponent(new ContactShadow { Radius = BallRadius * 1.05f, RestHeight = BallRadius, FadeHeight = 3f, Opacity = 0.6f });
+        obj.AddComponent(new PitBrake { Body = body });
 
         var up = ArrowPicture(assets, AimArrowDirection.Up, false);
         var upSelect = ArrowPicture(assets, AimArrowDirection.Up, true);

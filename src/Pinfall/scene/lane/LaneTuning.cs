@@ -9,22 +9,28 @@ public static class LaneTuning
 {
     public const float BallMass = 6.8f;
 
-    /// <summary>The ball's grip on pins.</summary>
-    public const float BallFriction = 0.2f;
-
     /// <summary>The ball on the oiled lane: it skids most of the way, as a real ball does.</summary>
     public const float BallLaneFriction = 0.04f;
 
     public const float BallRestitution = 0.2f;
 
+    /// <summary>
+    /// The ball's grip on a pin. A struck pin flies off along the line of the blow, barely dragged
+    /// along by the ball. Measured: with the pins' own grip (0.22) the ball dragged the 2 and 3 pins
+    /// back into the 4 and 6, so a ball dead on the head pin struck as often as one in the pocket;
+    /// at 0.01 they fly off to the sides, in front of the 4 and 6, and a head-on ball leaves the
+    /// 7-10 split, as real ones do.
+    /// </summary>
+    public const float BallPinFriction = 0.01f;
+
     public const float BallAngularDamping = 0.05f;
 
     public const float PinMass = 1.6f;
 
-    /// <summary>Pin on pin and pin on ball: the grip decides how the rack carries. Measured: at 0.3 a
-    /// ball dead on the head pin struck nearly as often as one in the pocket; at 0.15 the pocket lost
-    /// half its strikes.</summary>
-    public const float PinFriction = 0.22f;
+    /// <summary>Pin on pin: the grip decides how the rack carries. Measured with a scatter of ±0.1 on
+    /// the line: at 0.3 a pocket ball strikes 19 times in 20; at 0.15 the pocket lost a third of its
+    /// strikes.</summary>
+    public const float PinFriction = 0.3f;
 
     /// <summary>Wood on wood. The ball's first touch pushes a pin on hard anyway, so this matters little to the count.</summary>
     public const float PinRestitution = 0.5f;

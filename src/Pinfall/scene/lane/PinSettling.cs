@@ -1,14 +1,16 @@
+using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Lane;
 
 /// <summary>
-/// What the deck's boards do to a pin that the physics leaves out: rolling resistance. Without it a
-/// toppled pin rolls in slow circles, and a grazed pin wobbles round on the rim of its base, long
-/// after a real rack would be still. Each step this brakes a slow pin that lies on the boards, and
-/// the gentle wobble of a pin that stands nearly upright (well inside the 10° at which a pin
-/// would tip over). Pins in flight, tipping or knocked hard are left to the physics.
+/// What the deck's boards do to a pin that the physics leaves out: rolling resistance and the grip
+/// that holds a resting pin. Without them a toppled pin rolls in slow circles or creeps down the
+/// pin it leans on, and a grazed pin wobbles round on the rim of its base, long after a real rack
+/// would be still. Each step this holds a lying pin that has all but stopped, brakes a slow pin that
+/// lies on the boards, and the gentle wobble of a pin that stands nearly upright (well inside the
+/// 10° at which a pin would tip over). Pins in flight, tipping or knocked hard are left to the physics.
 /// </summary>
 public sealed class PinSettling : Component
 {
@@ -23,6 +25,11 @@ public sealed class PinSettling : Component
 
     /// <summary>A lying pin slower than this is just rolling about.</summary>
     public const float LyingSpeed = 2f;
+
+    /// <summary>A lying pin slower than this, and turning slower than <see cref="HoldTurn"/>, is held still.</summary>
+    public const float HoldSpeed = 0.3f;
+
+    public const float HoldTurn = 1f;
 
     /// <summary>A standing pin slower than this, and turning slower than <see cref="WobbleTurn"/>, is wobbling.</summary>
     public const float WobbleSpeed = 0.5f;
@@ -47,7 +54,12 @@ public sealed class PinSettling : Component
         var tilt = EulerAngles.Tilt(Object.Rotation);
         var velocity = body.Velocity;
         var speed = velocity.Length();
-        if (tilt > LyingTilt && speed < LyingSpeed)
+        if (tilt > LyingTilt && speed < HoldSpeed && body.AngularVelocity.Length() < HoldTurn)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        else if (tilt > LyingTilt && speed < LyingSpeed)
         {
             body.AngularVelocity *= Brake(SpinBrake);
             body.Velocity = velocity * Brake(SlideBrake);
