@@ -2,13 +2,13 @@ using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
 using Pinfall.Scenes.Hud;
-using Pinfall.Sound;
+using Pinfall.Scenes.Lane;
 
 namespace Pinfall.Scenes.Screens;
 
 /// <summary>
 /// Opens one screen of the single game on its own, in a representative state, so it can be looked
-/// at (the desktop's --show-screen): the screens over a still lane, with the host's counters and the
+/// at (the desktop's --show-screen): the screens over the lane, with the host's counters and the
 /// host bridge as the run asks for it (a video on offer where the screen shows one), and a stored
 /// game in progress. <see cref="ShowcaseDirector"/> says which screen names there are and when each is ready.
 /// </summary>
@@ -18,13 +18,13 @@ public static class ScreenShowcase
     {
         var director = ShowcaseDirector.For(setup.ShowScreen ?? "menu");
         director.Store(scene.Settings);
-        ShowcaseBackdrop.Build(scene);
-        scene.CreateObject("SoundManager").AddComponent<SoundManager>();
+        // The real lane (its match controller needs the rack and the ball), held still behind the screens.
+        var lane = LaneBuilder.Build(scene, new LaneOptions { RenderClips = !setup.Headless });
         var host = director.WantsVideo ? setup.Host with { RewardedVideo = true } : setup.Host;
         HostBridge.Build(scene, host, setup.HostTransport);
         var hud = HudBuilder.Build(scene, new HudOptions { ShowStartButton = false });
 
-        var game = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        var game = lane.Game;
         var screens = ScreensBuilder.Build(scene, game);
         for (var i = 0; i < screens.CaptionSlots.Length; i++)
         {

@@ -90,7 +90,8 @@ public sealed class ShowcaseDirector : Component
                 At(3.6, () => Game!.ShowComboRewardView());
                 break;
             case "finger":
-                At(3.6, ShowFinger);
+                // The game's own start: the ball comes out and the hand shows over it.
+                At(3.6, () => Game!.ClickStartBtn());
                 break;
             case "redirect":
                 At(3.6, () => Game!.RedirectPanel?.SetActive(true));
@@ -99,25 +100,6 @@ public sealed class ShowcaseDirector : Component
     }
 
     private void At(double seconds, Action step) => steps.Add((seconds, step));
-
-    /// <summary>The first roll of a game: the start view gone, the board away and the hand over the ball.</summary>
-    private void ShowFinger()
-    {
-        var game = Game!;
-        game.StartView?.SetActive(false);
-        Screens!.Board.Object.GetComponent<Animator>()?.Play("InningBoardHide");
-        var camera = Camera.MainOf(Scene);
-        var ball = Scene.Find("ShowcaseBall");
-        var finger = game.FingerView?.GetComponent<UiRect>();
-        if (camera == null || ball == null || finger?.Canvas == null)
-        {
-            return;
-        }
-
-        var pixel = camera.View(Scene.Screen).WorldToScreen(ball.Position);
-        finger.AnchoredPosition = finger.Canvas.ScreenToCanvas(new System.Numerics.Vector2(pixel.X, pixel.Y));
-        finger.Object.SetActive(true);
-    }
 
     /// <summary>What the knock-down check shows after a strike: the picture, the message and the "X".</summary>
     private void ShowStrike()
