@@ -141,4 +141,38 @@ public sealed class StarTests : IDisposable
         lane.Harness.Advance(0.15);
         Assert.True(star.IsDestroyed);
     }
+
+    [Fact]
+    public void A_hit_star_has_faded_before_the_following_camera_reaches_it()
+    {
+        lane.LoadRoll();
+        var x = lane.Ball.Object.Position.X;
+        var stars = new[] { GameManager.NearStarZ, GameManager.MiddleStarZ, GameManager.FarStarZ }.Select(z =>
+        {
+            var star = lane.Scene.Instantiate(Game.pBonusTrigger.Object);
+            star.Position = new Vector3(x, GameManager.StarY, z);
+            star.Require<BonusTrigger>().Speed = 0f;
+            star.SetActive(true);
+            return star;
+        }).ToArray();
+        lane.Harness.Step();
+
+        lane.DragAndRelease(new Vector2(0f, 420f), frames: 2);
+        var camera = lane.Ball.mCamera.Object;
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 90 * 2; frame++)
+        {
+            lane.Harness.Step();
+            foreach (var star in stars.Where(s => !s.IsDestroyed))
+            {
+                var look = star.GetComponentInChildren<MeshRenderer>()!;
+                var distance = Vector3.Distance(camera.Position, look.Object.Position);
+                closest = MathF.Min(closest, distance);
+                Assert.True(distance > 3f || look.Opacity < 0.05f, $"a star {distance:0.00} from the camera drawn at opacity {look.Opacity:0.00}");
+            }
+        }
+
+        Assert.All(stars, s => Assert.True(s.Require<BonusTrigger>().HasHit));
+        Assert.True(closest < 3f, "the camera never came near a hit star, so this proves nothing");
+    }
 }
