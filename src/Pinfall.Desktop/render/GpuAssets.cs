@@ -13,6 +13,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> clampedTextures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> translucentPictures = new(StringComparer.Ordinal);
     private Texture2D white;
 
     /// <summary>A 1×1 white texture for surfaces without a picture.</summary>
@@ -58,6 +59,11 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             }
             else
             {
+                if (!IsOpaque(picture))
+                {
+                    translucentPictures.Add(handle.Name);
+                }
+
                 texture = Upload(picture);
                 if (clamped)
                 {
@@ -72,6 +78,32 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
 
         cache[handle.Name] = texture;
         return texture;
+    }
+
+    /// <summary>Whether every pixel of the picture's texture is fully opaque (a missing picture is drawn plain white).</summary>
+    public bool IsOpaque(PictureHandle handle)
+    {
+        if (handle.IsNone)
+        {
+            return true;
+        }
+
+        Texture(handle, clamped: true);
+        return !translucentPictures.Contains(handle.Name);
+    }
+
+    private static bool IsOpaque(PictureData picture)
+    {
+        var pixels = picture.Pixels;
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The uploaded mesh, or false when the handle has no usable mesh.</summary>

@@ -38,17 +38,19 @@ internal sealed class SceneRenderer : IDisposable
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
+        var cover = ui.Layout(scene);
         Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
-        if (list.MainCamera is { } camera)
+        // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
+        if (cover < 0 && list.MainCamera is { } camera)
         {
             DrawWorld(scene, list, camera.View(screen), light);
         }
-        else
+        else if (cover < 0)
         {
             backdrop.Draw(light, screen);
         }
 
-        ui.Draw(scene);
+        ui.Draw(scene, Math.Max(0, cover));
     }
 
     private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
