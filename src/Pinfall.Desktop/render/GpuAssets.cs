@@ -12,7 +12,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
 {
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> clampedTextures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Mesh Mesh, MeshBounds Bounds)?> meshes = new(StringComparer.Ordinal);
     private readonly HashSet<string> translucentPictures = new(StringComparer.Ordinal);
     private Texture2D white;
 
@@ -106,8 +106,8 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         return true;
     }
 
-    /// <summary>The uploaded mesh, or false when the handle has no usable mesh.</summary>
-    public bool TryMesh(MeshHandle handle, out Mesh mesh)
+    /// <summary>The uploaded mesh and its bounds, or false when the handle has no usable mesh.</summary>
+    public bool TryMesh(MeshHandle handle, out Mesh mesh, out MeshBounds bounds)
     {
         if (!meshes.TryGetValue(handle.Name, out var cached))
         {
@@ -125,7 +125,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
                 }
                 else
                 {
-                    cached = MeshUpload.Upload(data);
+                    cached = (MeshUpload.Upload(data), MeshBounds.Of(data));
                 }
             }
             catch (Exception e)
@@ -136,7 +136,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             meshes[handle.Name] = cached;
         }
 
-        mesh = cached ?? default;
+        (mesh, bounds) = cached ?? default;
         return cached != null;
     }
 
@@ -175,7 +175,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         {
             if (mesh is { } m)
             {
-                Raylib.UnloadMesh(m);
+                Raylib.UnloadMesh(m.Mesh);
             }
         }
 

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiDrawer ui;
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
+    private ViewFrustum frustum;
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
@@ -68,6 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(view.MirrorsWinding ? CullFront : CullBack);
 
         shader.SetFrame(light, view.Position, scene.Screen);
+        frustum = new ViewFrustum(view);
         var transparentCount = DrawOpaque(list, view);
         backdrop.Draw(light, scene.Screen);
 
@@ -126,14 +128,21 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMesh(MeshRenderer renderer)
     {
-        if (!assets.TryMesh(renderer.Mesh, out var mesh))
+        if (!assets.TryMesh(renderer.Mesh, out var mesh, out var bounds))
+        {
+            return;
+        }
+
+        var world = renderer.Object.WorldMatrix;
+        var shown = bounds.Transformed(world);
+        if (!frustum.MayShow(shown.Center, shown.Radius))
         {
             return;
         }
 
         var material = renderer.Material;
         shader.SetSurface(assets.Texture(material.Picture), LitShader.ToColor(material.Tint, renderer.Opacity), material.Gloss, material.Unlit);
-        Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(renderer.Object.WorldMatrix));
+        Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
     }
 
     private static bool IsBlended(MeshRenderer renderer) =>
