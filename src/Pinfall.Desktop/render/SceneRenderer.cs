@@ -16,6 +16,9 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
+    private const float FarMeshPixels = 64f;
+
     private readonly GpuAssets assets;
     private readonly LitShader shader;
     private readonly ContactShadowDrawer shadows;
@@ -24,6 +27,9 @@ internal sealed class SceneRenderer : IDisposable
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
     private ViewFrustum frustum;
+    private Vector3 eye;
+    private Vector3 eyeForward;
+    private float pixelsPerUnitAtOne;
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
@@ -70,6 +76,9 @@ internal sealed class SceneRenderer : IDisposable
 
         shader.SetFrame(light, view.Position, scene.Screen);
         frustum = new ViewFrustum(view);
+        eye = view.Position;
+        eyeForward = view.Forward;
+        pixelsPerUnitAtOne = view.Projection.M22 * view.ScreenHeight / 2f;
         var transparentCount = DrawOpaque(list, view);
         backdrop.Draw(light, scene.Screen);
 
@@ -140,9 +149,21 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        if (!renderer.FarMesh.IsNone && ScreenDiameter(shown) < FarMeshPixels && assets.TryMesh(renderer.FarMesh, out var far, out _))
+        {
+            mesh = far;
+        }
+
         var material = renderer.Material;
         shader.SetSurface(assets.Texture(material.Picture), LitShader.ToColor(material.Tint, renderer.Opacity), material.Gloss, material.Unlit);
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
+    }
+
+    /// <summary>About how many pixels tall the sphere shows; infinite when the eye is inside it.</summary>
+    private float ScreenDiameter(MeshBounds sphere)
+    {
+        var depth = Vector3.Dot(sphere.Center - eye, eyeForward);
+        return depth <= sphere.Radius ? float.PositiveInfinity : 2f * sphere.Radius * pixelsPerUnitAtOne / depth;
     }
 
     private static bool IsBlended(MeshRenderer renderer) =>
