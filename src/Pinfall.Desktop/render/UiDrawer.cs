@@ -48,6 +48,7 @@ internal sealed class UiDrawer
         var list = layout;
         var height = scene.Screen.Height;
         // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
+        var p0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         for (var i = first; i < list.Count; i++)
@@ -62,6 +63,7 @@ internal sealed class UiDrawer
             {
                 DrawText(rect, text, height);
             }
+
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -95,14 +97,26 @@ internal sealed class UiDrawer
 
             if (outline.A > 0)
             {
-                for (var k = 0; k < 8; k++)
-                {
-                    var angle = k * (MathF.PI / 4f);
-                    face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth), size, outline);
-                }
+                DrawOutline(face, line, topLeft, size, outline, outlineWidth);
             }
 
             face.Draw(line, topLeft, size, color);
+        }
+    }
+
+    private static void DrawOutline(FontFace face, ReadOnlySpan<char> line, Vector2 topLeft, float size, Color outline, float width)
+    {
+        if (outline.A == 255 && face.CanOutline && face.DrawOutline(line, topLeft, size, outline, width))
+        {
+            return;
+        }
+
+        // Fading (translucent copies pile up where they overlap, which one quad cannot show), or
+        // no room left in the face's outline atlas: the eight copies themselves.
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * (MathF.PI / 4f);
+            face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width), size, outline);
         }
     }
 }
