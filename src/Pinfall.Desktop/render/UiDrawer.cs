@@ -48,7 +48,6 @@ internal sealed class UiDrawer
         var list = layout;
         var height = scene.Screen.Height;
         // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
-        var p0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         for (var i = first; i < list.Count; i++)
@@ -63,7 +62,6 @@ internal sealed class UiDrawer
             {
                 DrawText(rect, text, height);
             }
-
         }
 
         Rlgl.DrawRenderBatchActive();
