@@ -140,7 +140,6 @@ internal sealed unsafe class FontFace : IDisposable
             }
         }
 
-        atlas.Upload();
         var reach = Font.GlyphPadding + atlas.Margin;
         var pen = topLeft;
         foreach (var rune in text.EnumerateRunes())

@@ -7,8 +7,8 @@ namespace Pinfall.Desktop;
 /// eight copies of each glyph drawn around it; here every texel holds what those eight copies,
 /// blended over one another, would cover there, so one quad per glyph draws the same ring.
 /// Software GL shaded all eight copies of every glyph of every outlined text, every frame.
-/// Glyphs are worked out and packed the first time they are drawn, so a new width costs only its
-/// text; a texture that is full takes no more (the caller draws the copies instead).
+/// Glyphs are worked out, packed and sent the first time they are drawn, so a new width costs only
+/// its text; a texture that is full takes no more (the caller draws the copies instead).
 /// </summary>
 internal sealed unsafe class OutlineAtlas : IDisposable
 {
@@ -19,8 +19,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     private readonly GlyphSampler sampler;
     private readonly Rectangle[] sources;
     private readonly bool[] painted;
-    private readonly byte[] pixels;
-    private bool changed;
+    private readonly byte[] scratch;
     private int shelfX = 1;
     private int shelfY = 1;
     private int shelfHeight;
@@ -35,12 +34,10 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         Margin = (int)MathF.Ceiling(width) + 1;
         sources = new Rectangle[font.GlyphCount];
         painted = new bool[font.GlyphCount];
-        pixels = new byte[PackSize * PackSize * 4];
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = PackSize, Height = PackSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture = Raylib.LoadTextureFromImage(image);
-        }
+        scratch = new byte[LargestPicture() * 4];
+        var blank = Raylib.GenImageColor(PackSize, PackSize, Color.Blank);
+        Texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
 
         // Sampled as the font's own texture is: bilinear, nothing beyond the edges.
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
@@ -53,8 +50,8 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     public int Margin { get; }
 
     /// <summary>
-    /// Works out glyph <paramref name="index"/>'s outline if it has not been yet (<see cref="Upload"/>
-    /// sends it); false when the texture has no room left for it.
+    /// Works out glyph <paramref name="index"/>'s outline and sends it to the texture if that has
+    /// not been done yet; false when the texture has no room left for it.
     /// </summary>
     public bool Require(int index)
     {
@@ -69,36 +66,38 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         }
 
         var place = sources[index];
-        sampler.Paint(font.Recs[index], Margin, pixels, PackSize, ((int)place.X, (int)place.Y));
+        sampler.Paint(font.Recs[index], Margin, scratch, (int)place.Width, (0, 0));
+        Raylib.UpdateTextureRec(Texture, place, new ReadOnlySpan<byte>(scratch, 0, (int)(place.Width * place.Height) * 4));
         painted[index] = true;
-        changed = true;
         return true;
-    }
-
-    /// <summary>Sends newly worked-out glyphs to the texture.</summary>
-    public void Upload()
-    {
-        if (!changed)
-        {
-            return;
-        }
-
-        changed = false;
-        fixed (byte* data = pixels)
-        {
-            Raylib.UpdateTexture(Texture, data);
-        }
     }
 
     /// <summary>Where the outline picture of glyph <paramref name="index"/> lies in <see cref="Texture"/>.</summary>
     public Rectangle Source(int index) => sources[index];
 
+    /// <summary>Texels of the largest glyph's outline picture.</summary>
+    private int LargestPicture()
+    {
+        var largest = 0;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var (w, h) = PictureSize(i);
+            largest = Math.Max(largest, w * h);
+        }
+
+        return largest;
+    }
+
+    private (int Width, int Height) PictureSize(int index)
+    {
+        var rec = font.Recs[index];
+        return ((int)rec.Width + (2 * font.GlyphPadding) + (2 * Margin), (int)rec.Height + (2 * font.GlyphPadding) + (2 * Margin));
+    }
+
     /// <summary>Shelf packing, a pixel apart, in the order glyphs are first drawn.</summary>
     private bool Place(int index)
     {
-        var rec = font.Recs[index];
-        var w = (int)rec.Width + (2 * font.GlyphPadding) + (2 * Margin);
-        var h = (int)rec.Height + (2 * font.GlyphPadding) + (2 * Margin);
+        var (w, h) = PictureSize(index);
         if (shelfX + w + 1 > PackSize)
         {
             shelfX = 1;
