@@ -26,6 +26,7 @@ public sealed class FrameStats
     private long frames;
     private long steadyFrames;
     private long steadyAllocated;
+    private long allocatingFrames;
     private long allocatedAtFrameStart;
     private long wallStart;
     private long steadyStart;
@@ -74,6 +75,10 @@ public sealed class FrameStats
         {
             steadyFrames++;
             steadyAllocated += allocated;
+            if (allocated > 0)
+            {
+                allocatingFrames++;
+            }
         }
 
         frames++;
@@ -98,7 +103,8 @@ public sealed class FrameStats
         AppendSeries(json, "frame", frame, count);
         AppendSeries(json, "period", period, Math.Max(0, count - 1));
         var perFrame = steadyFrames == 0 ? 0 : (double)steadyAllocated / steadyFrames;
-        json.Append(CultureInfo.InvariantCulture, $",\"allocatedBytesPerFrame\":{perFrame:0.#},\"peakWorkingSetBytes\":{process.PeakWorkingSet64}}}");
+        // The mean holds one-off work (a picture made when a screen first shows); the count tells it from a steady cost.
+        json.Append(CultureInfo.InvariantCulture, $",\"allocatedBytesPerFrame\":{perFrame:0.#},\"allocatingFrames\":{allocatingFrames},\"peakWorkingSetBytes\":{process.PeakWorkingSet64}}}");
         return json.ToString();
     }
 
