@@ -8,7 +8,10 @@ namespace Pinfall.Desktop;
 /// Draws a scene into the current raylib frame: background, the shown meshes through the main
 /// camera (opaque, then contact shadows, then transparent back to front), the vignette and the
 /// interface. Uses the camera's own matrices, so the picture matches
-/// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included.
+/// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included. Software GL pays for
+/// every vertex and pixel it is handed, so nothing is handed over that cannot show: no 3D scene
+/// under an interface that hides the window, no mesh outside the view, and a mesh's far version
+/// while it is small on screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
