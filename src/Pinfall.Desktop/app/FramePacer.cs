@@ -4,7 +4,8 @@ namespace Pinfall.Desktop;
 
 /// <summary>
 /// Holds the window to the game's target frame rate. Frames are scheduled on a fixed grid so
-/// sleep overshoot does not add up; after a long stall the grid restarts instead of racing.
+/// sleep overshoot does not add up; a frame that ran late starts the next one at once, and after
+/// falling more than a frame behind the grid restarts from now instead of racing to catch up.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -20,7 +21,13 @@ internal sealed class FramePacer
 
         var period = Stopwatch.Frequency / targetFrameRate;
         var now = Stopwatch.GetTimestamp();
-        nextFrame = nextFrame == 0 || now - nextFrame > period ? now + period : nextFrame + period;
+        nextFrame = nextFrame == 0 ? now : nextFrame + period;
+        if (now - nextFrame > period)
+        {
+            nextFrame = now;
+            return;
+        }
+
         // Sleep most of the wait (the scheduler wakes up to a millisecond late), spin the rest.
         while (true)
         {

@@ -6,54 +6,83 @@ namespace Pinfall.Desktop;
 
 /// <summary>
 /// Frame timings and allocations of a run, for --stats. Times are kept in fixed rings (the most
-/// recent <see cref="Capacity"/> frames), so recording never allocates.
+/// recent <see cref="Capacity"/> frames), so recording never allocates. A frame's period runs from
+/// its start to the next one's, so it holds the pacing wait and anything the loop does between
+/// frames; the frame rate is taken over the same steady frames as the allocations.
 /// </summary>
 public sealed class FrameStats
 {
     public const int Capacity = 1 << 16;
 
-    /// <summary>Frames at the start that settle caches and JIT; allocations are counted after them.</summary>
+    /// <summary>Frames at the start that settle caches and JIT; rates and allocations are counted after them.</summary>
     public const int WarmUpFrames = 60;
 
     private readonly double[] update = new double[Capacity];
     private readonly double[] physics = new double[Capacity];
     private readonly double[] draw = new double[Capacity];
+    private readonly double[] present = new double[Capacity];
     private readonly double[] frame = new double[Capacity];
+    private readonly double[] period = new double[Capacity];
     private long frames;
     private long steadyFrames;
     private long steadyAllocated;
+    private long allocatingFrames;
     private long allocatedAtFrameStart;
     private long wallStart;
+    private long steadyStart;
+    private long lastFrameStart;
+    private long lastFrameEnd;
 
     public long Frames => frames;
 
     /// <summary>Called before a frame's work.</summary>
     public void BeginFrame()
     {
+        var now = Stopwatch.GetTimestamp();
         if (frames == 0)
         {
-            wallStart = Stopwatch.GetTimestamp();
+            wallStart = now;
+        }
+        else
+        {
+            period[(int)((frames - 1) % Capacity)] = Stopwatch.GetElapsedTime(lastFrameStart, now).TotalSeconds;
         }
 
+        if (frames == WarmUpFrames)
+        {
+            steadyStart = now;
+        }
+
+        lastFrameStart = now;
         allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    /// <summary>Called after a frame with its parts in seconds: game update (physics included), physics, drawing, whole frame.</summary>
-    public void EndFrame(double updateSeconds, double physicsSeconds, double drawSeconds, double frameSeconds)
+    /// <summary>
+    /// Called after a frame with its parts in seconds: game update (physics included), physics,
+    /// drawing (the frame's commands), presenting (the buffer swap, where software GL finishes the
+    /// picture), whole frame.
+    /// </summary>
+    public void EndFrame(double updateSeconds, double physicsSeconds, double drawSeconds, double presentSeconds, double frameSeconds)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtFrameStart;
         var i = (int)(frames % Capacity);
         update[i] = Math.Max(0, updateSeconds - physicsSeconds);
         physics[i] = physicsSeconds;
         draw[i] = drawSeconds;
+        present[i] = presentSeconds;
         frame[i] = frameSeconds;
         if (frames >= WarmUpFrames)
         {
             steadyFrames++;
             steadyAllocated += allocated;
+            if (allocated > 0)
+            {
+                allocatingFrames++;
+            }
         }
 
         frames++;
+        lastFrameEnd = Stopwatch.GetTimestamp();
     }
 
     /// <summary>One JSON object on one line; times in milliseconds.</summary>
@@ -61,15 +90,21 @@ public sealed class FrameStats
     {
         var count = (int)Math.Min(frames, Capacity);
         var wall = frames == 0 ? 0 : Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+        // Short runs have no steady part; they are rated over all their frames.
+        var rated = steadyFrames > 0 ? steadyFrames : frames;
+        var ratedSeconds = frames == 0 ? 0 : Stopwatch.GetElapsedTime(steadyFrames > 0 ? steadyStart : wallStart, lastFrameEnd).TotalSeconds;
         using var process = Process.GetCurrentProcess();
         var json = new StringBuilder();
-        json.Append(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"wallSeconds\":{wall:0.###},\"fps\":{(wall > 0 ? frames / wall : 0):0.#}");
+        json.Append(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"wallSeconds\":{wall:0.###},\"fps\":{(ratedSeconds > 0 ? rated / ratedSeconds : 0):0.#}");
         AppendSeries(json, "update", update, count);
         AppendSeries(json, "physics", physics, count);
         AppendSeries(json, "draw", draw, count);
+        AppendSeries(json, "present", present, count);
         AppendSeries(json, "frame", frame, count);
+        AppendSeries(json, "period", period, Math.Max(0, count - 1));
         var perFrame = steadyFrames == 0 ? 0 : (double)steadyAllocated / steadyFrames;
-        json.Append(CultureInfo.InvariantCulture, $",\"allocatedBytesPerFrame\":{perFrame:0.#},\"peakWorkingSetBytes\":{process.PeakWorkingSet64}}}");
+        // The mean holds one-off work (a picture made when a screen first shows); the count tells it from a steady cost.
+        json.Append(CultureInfo.InvariantCulture, $",\"allocatedBytesPerFrame\":{perFrame:0.#},\"allocatingFrames\":{allocatingFrames},\"peakWorkingSetBytes\":{process.PeakWorkingSet64}}}");
         return json.ToString();
     }
 

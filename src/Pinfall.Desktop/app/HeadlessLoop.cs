@@ -22,7 +22,7 @@ public static class HeadlessLoop
         {
             stats.BeginFrame();
             session.Tick(frameSeconds);
-            stats.EndFrame(session.LastTickSeconds, session.Scene.LastPhysicsSeconds, 0, session.LastTickSeconds);
+            stats.EndFrame(session.LastTickSeconds, session.Scene.LastPhysicsSeconds, 0, 0, session.LastTickSeconds);
             pacer?.Wait((int)Math.Round(1.0 / GameOptions.HeadlessFrameSeconds));
         }
 

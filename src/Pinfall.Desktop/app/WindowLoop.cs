@@ -121,9 +121,18 @@ public static class WindowLoop
                 ScreenCapture.Save(ScreenCapture.NextPath(), log);
             }
 
+            // The batch goes out here so that what EndDrawing costs is the swap (and input polling):
+            // software GL rasterises the frame there.
+            Rlgl.DrawRenderBatchActive();
+            var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            var drawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
-            stats.EndFrame(session.LastTickSeconds, scene.LastPhysicsSeconds, drawSeconds, Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+            var frameEnd = Stopwatch.GetTimestamp();
+            stats.EndFrame(
+                session.LastTickSeconds,
+                scene.LastPhysicsSeconds,
+                Stopwatch.GetElapsedTime(drawStart, presentStart).TotalSeconds,
+                Stopwatch.GetElapsedTime(presentStart, frameEnd).TotalSeconds,
+                Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalSeconds);
             if (lastFrame)
             {
                 break;

@@ -29,9 +29,11 @@ internal sealed class Backdrop : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec2 screen = gl_FragCoord.xy / vignette.yz;
-            float shade = 1.0 - vignette.x * smoothstep(0.55, 1.45, length(screen * 2.0 - 1.0));
-            finalColor = vec4(mix(bottomColor, topColor, screen.y) * shade, 1.0);
+            // As in the surface shader: vignette.yz is 2 / width, 2 / height.
+            vec2 screen = gl_FragCoord.xy * vignette.yz;
+            float edge = clamp((length(screen - 1.0) - 0.55) * (1.0 / 0.9), 0.0, 1.0);
+            float shade = 1.0 - vignette.x * edge * edge * (3.0 - 2.0 * edge);
+            finalColor = vec4(mix(bottomColor, topColor, screen.y * 0.5) * shade, 1.0);
         }
         """;
 
@@ -56,8 +58,8 @@ internal sealed class Backdrop : IDisposable
 
     public bool Valid { get; }
 
-    /// <summary>The vignette uniform both shaders share: strength, screen width, screen height.</summary>
-    public static Vector3 VignetteOf(LightRig light, ScreenInfo screen) => new(Math.Clamp(light.Vignette, 0f, 1f), screen.Width, screen.Height);
+    /// <summary>The vignette uniform both shaders share: strength, 2 / screen width, 2 / screen height (pixels to -1..1 by a multiplication).</summary>
+    public static Vector3 VignetteOf(LightRig light, ScreenInfo screen) => new(Math.Clamp(light.Vignette, 0f, 1f), 2f / Math.Max(1, screen.Width), 2f / Math.Max(1, screen.Height));
 
     public void Draw(LightRig light, ScreenInfo screen)
     {

@@ -12,7 +12,8 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
 {
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> clampedTextures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Mesh Mesh, MeshBounds Bounds)?> meshes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> translucentPictures = new(StringComparer.Ordinal);
     private Texture2D white;
 
     /// <summary>A 1×1 white texture for surfaces without a picture.</summary>
@@ -58,6 +59,11 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             }
             else
             {
+                if (!IsOpaque(picture))
+                {
+                    translucentPictures.Add(handle.Name);
+                }
+
                 texture = Upload(picture);
                 if (clamped)
                 {
@@ -74,8 +80,34 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         return texture;
     }
 
-    /// <summary>The uploaded mesh, or false when the handle has no usable mesh.</summary>
-    public bool TryMesh(MeshHandle handle, out Mesh mesh)
+    /// <summary>Whether every pixel of the picture's texture is fully opaque (a missing picture is drawn plain white).</summary>
+    public bool IsOpaque(PictureHandle handle)
+    {
+        if (handle.IsNone)
+        {
+            return true;
+        }
+
+        Texture(handle, clamped: true);
+        return !translucentPictures.Contains(handle.Name);
+    }
+
+    private static bool IsOpaque(PictureData picture)
+    {
+        var pixels = picture.Pixels;
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The uploaded mesh and its bounds, or false when the handle has no usable mesh.</summary>
+    public bool TryMesh(MeshHandle handle, out Mesh mesh, out MeshBounds bounds)
     {
         if (!meshes.TryGetValue(handle.Name, out var cached))
         {
@@ -93,7 +125,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
                 }
                 else
                 {
-                    cached = MeshUpload.Upload(data);
+                    cached = (MeshUpload.Upload(data), MeshBounds.Of(data));
                 }
             }
             catch (Exception e)
@@ -104,7 +136,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             meshes[handle.Name] = cached;
         }
 
-        mesh = cached ?? default;
+        (mesh, bounds) = cached ?? default;
         return cached != null;
     }
 
@@ -143,7 +175,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         {
             if (mesh is { } m)
             {
-                Raylib.UnloadMesh(m);
+                Raylib.UnloadMesh(m.Mesh);
             }
         }
 

@@ -14,7 +14,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int gloss;
     private readonly int unlit;
     private readonly int fogColor;
-    private readonly int fogRange;
+    private readonly int fog;
     private readonly int vignette;
     private float lastGloss = float.NaN;
     private float lastUnlit = float.NaN;
@@ -35,7 +35,7 @@ internal sealed unsafe class LitShader : IDisposable
         gloss = Raylib.GetShaderLocation(Shader, "gloss");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        fog = Raylib.GetShaderLocation(Shader, "fog");
         vignette = Raylib.GetShaderLocation(Shader, "vignette");
 
         Material = Raylib.LoadMaterialDefault();
@@ -60,8 +60,7 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, ambientColor, Rgb(light.AmbientColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(light.FogColor), ShaderUniformDataType.Vec3);
-        var range = new Vector3(light.FogNear, light.FogFar, light.FogEnabled ? 1f : 0f);
-        Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fog, FogOf(light), ShaderUniformDataType.Vec3);
         lastGloss = float.NaN;
         lastUnlit = float.NaN;
     }
@@ -83,6 +82,13 @@ internal sealed unsafe class LitShader : IDisposable
             lastUnlit = unlitValue;
             Raylib.SetShaderValue(Shader, unlit, unlitValue, ShaderUniformDataType.Float);
         }
+    }
+
+    /// <summary>The fog uniform: distance scale and offset (0 at the near distance, 1 at the far one) and whether it is on.</summary>
+    public static Vector3 FogOf(LightRig light)
+    {
+        var scale = 1f / Math.Max(light.FogFar - light.FogNear, 0.001f);
+        return new Vector3(scale, -light.FogNear * scale, light.FogEnabled ? 1f : 0f);
     }
 
     /// <summary>0xAARRGGBB to a raylib colour.</summary>

@@ -3,7 +3,8 @@ namespace Pinfall.Desktop;
 /// <summary>
 /// GLSL 330 of the one surface shader: Lambert diffuse and Blinn-Phong gloss from a single key
 /// light, a sky/ground ambient, vertex colour × texture × tint, an unlit switch, distance fog and
-/// the screen vignette.
+/// the screen vignette. Software GL runs the fragment part for every pixel of the lane, so it
+/// multiplies by reciprocals the CPU works out and takes one square root for two uses.
 /// Attribute and uniform names are raylib's, so DrawMesh binds them.
 /// </summary>
 internal static class LitShaderSource
@@ -18,6 +19,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -28,7 +30,8 @@ internal static class LitShaderSource
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            // The tint is constant over a draw, so it scales the colour here once per vertex.
+            fragColor = vertexColor * colDiffuse;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -42,7 +45,6 @@ internal static class LitShaderSource
         in vec3 fragNormal;
 
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
 
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -51,20 +53,24 @@ internal static class LitShaderSource
         uniform float gloss;
         uniform float unlit;
         uniform vec3 fogColor;
-        uniform vec3 fogRange;
+        uniform vec3 fog;
         uniform vec3 vignette;
 
         out vec4 finalColor;
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             vec3 color = base.rgb;
+            // One square root serves both the eye direction and the fog distance.
+            vec3 toView = viewPosition - fragPosition;
+            float squared = dot(toView, toView);
+            float inverse = inversesqrt(squared);
             if (unlit < 0.5)
             {
                 vec3 n = normalize(fragNormal);
                 vec3 toLight = -lightDirection;
-                vec3 toEye = normalize(viewPosition - fragPosition);
+                vec3 toEye = toView * inverse;
                 float diffuse = max(dot(n, toLight), 0.0);
                 // Sky above, a darker bounce below: reads better than one flat ambient.
                 vec3 ambient = ambientColor * (0.7 + 0.3 * n.y);
@@ -74,16 +80,16 @@ internal static class LitShaderSource
                 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
             }
 
-            if (fogRange.z > 0.5)
+            // Fog is (scale, offset, on) of the distance; multiplications, as divisions cost software GL dearly.
+            if (fog.z > 0.5)
             {
-                float distance = length(viewPosition - fragPosition);
-                float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                color = mix(color, fogColor, fog);
+                color = mix(color, fogColor, clamp(squared * inverse * fog.x + fog.y, 0.0, 1.0));
             }
 
-            // The vignette darkens toward the corners (strength, screen width, height).
-            vec2 screen = gl_FragCoord.xy / vignette.yz * 2.0 - 1.0;
-            color *= 1.0 - vignette.x * smoothstep(0.55, 1.45, length(screen));
+            // The vignette darkens toward the corners (strength, 2 / width, 2 / height).
+            vec2 screen = gl_FragCoord.xy * vignette.yz - 1.0;
+            float edge = clamp((length(screen) - 0.55) * (1.0 / 0.9), 0.0, 1.0);
+            color *= 1.0 - vignette.x * edge * edge * (3.0 - 2.0 * edge);
             finalColor = vec4(color, base.a);
         }
         """;

@@ -8,13 +8,19 @@ namespace Pinfall.Desktop;
 /// Draws a scene into the current raylib frame: background, the shown meshes through the main
 /// camera (opaque, then contact shadows, then transparent back to front), the vignette and the
 /// interface. Uses the camera's own matrices, so the picture matches
-/// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included.
+/// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included. Software GL pays for
+/// every vertex and pixel it is handed, so nothing is handed over that cannot show: no 3D scene
+/// under an interface that hides the window, no mesh outside the view, and a mesh's far version
+/// while it is small on screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // rlgl's cull-face modes.
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
+    private const float FarMeshPixels = 64f;
 
     private readonly GpuAssets assets;
     private readonly LitShader shader;
@@ -23,6 +29,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiDrawer ui;
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
+    private ViewFrustum frustum;
+    private Vector3 eye;
+    private Vector3 eyeForward;
+    private float pixelsPerUnitAtOne;
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
@@ -38,17 +48,19 @@ internal sealed class SceneRenderer : IDisposable
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
+        var cover = ui.Layout(scene);
         Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
-        if (list.MainCamera is { } camera)
+        // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
+        if (cover < 0 && list.MainCamera is { } camera)
         {
             DrawWorld(scene, list, camera.View(screen), light);
         }
-        else
+        else if (cover < 0)
         {
             backdrop.Draw(light, screen);
         }
 
-        ui.Draw(scene);
+        ui.Draw(scene, Math.Max(0, cover));
     }
 
     private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
@@ -66,6 +78,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(view.MirrorsWinding ? CullFront : CullBack);
 
         shader.SetFrame(light, view.Position, scene.Screen);
+        frustum = new ViewFrustum(view);
+        eye = view.Position;
+        eyeForward = view.Forward;
+        pixelsPerUnitAtOne = view.Projection.M22 * view.ScreenHeight / 2f;
         var transparentCount = DrawOpaque(list, view);
         backdrop.Draw(light, scene.Screen);
 
@@ -124,14 +140,33 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMesh(MeshRenderer renderer)
     {
-        if (!assets.TryMesh(renderer.Mesh, out var mesh))
+        if (!assets.TryMesh(renderer.Mesh, out var mesh, out var bounds))
         {
             return;
         }
 
+        var world = renderer.Object.WorldMatrix;
+        var shown = bounds.Transformed(world);
+        if (!frustum.MayShow(shown.Center, shown.Radius))
+        {
+            return;
+        }
+
+        if (!renderer.FarMesh.IsNone && ScreenDiameter(shown) < FarMeshPixels && assets.TryMesh(renderer.FarMesh, out var far, out _))
+        {
+            mesh = far;
+        }
+
         var material = renderer.Material;
         shader.SetSurface(assets.Texture(material.Picture), LitShader.ToColor(material.Tint, renderer.Opacity), material.Gloss, material.Unlit);
-        Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(renderer.Object.WorldMatrix));
+        Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
+    }
+
+    /// <summary>About how many pixels tall the sphere shows; infinite when the eye is inside it.</summary>
+    private float ScreenDiameter(MeshBounds sphere)
+    {
+        var depth = Vector3.Dot(sphere.Center - eye, eyeForward);
+        return depth <= sphere.Radius ? float.PositiveInfinity : 2f * sphere.Radius * pixelsPerUnitAtOne / depth;
     }
 
     private static bool IsBlended(MeshRenderer renderer) =>

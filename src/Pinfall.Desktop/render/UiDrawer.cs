@@ -16,6 +16,7 @@ internal sealed class UiDrawer
     private readonly FontSet fonts;
     private readonly RaylibTextMeasurer measurer;
     private UiSystem? installedOn;
+    private IReadOnlyList<UiRect> layout = [];
 
     public UiDrawer(GpuAssets assets, FontSet fonts)
     {
@@ -24,7 +25,11 @@ internal sealed class UiDrawer
         measurer = new RaylibTextMeasurer(fonts);
     }
 
-    public void Draw(Scene scene)
+    /// <summary>
+    /// Lays the interface out for this frame. Returns the index of the last element that hides the
+    /// whole window (see <see cref="UiCover"/>), or -1.
+    /// </summary>
+    public int Layout(Scene scene)
     {
         var ui = scene.Ui;
         if (fonts.ApplyPending() || installedOn != ui)
@@ -33,12 +38,19 @@ internal sealed class UiDrawer
             ui.TextMeasurer = measurer;
         }
 
-        var list = ui.Layout();
+        layout = ui.Layout();
+        return UiCover.LastCovering(layout, assets, scene.Screen);
+    }
+
+    /// <summary>Draws the elements laid out by <see cref="Layout"/>, from <paramref name="first"/> on.</summary>
+    public void Draw(Scene scene, int first)
+    {
+        var list = layout;
         var height = scene.Screen.Height;
         // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < list.Count; i++)
+        for (var i = first; i < list.Count; i++)
         {
             var rect = list[i];
             if (rect.Image is { } image)
@@ -83,14 +95,26 @@ internal sealed class UiDrawer
 
             if (outline.A > 0)
             {
-                for (var k = 0; k < 8; k++)
-                {
-                    var angle = k * (MathF.PI / 4f);
-                    face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth), size, outline);
-                }
+                DrawOutline(face, line, topLeft, size, outline, outlineWidth);
             }
 
             face.Draw(line, topLeft, size, color);
+        }
+    }
+
+    private static void DrawOutline(FontFace face, ReadOnlySpan<char> line, Vector2 topLeft, float size, Color outline, float width)
+    {
+        if (outline.A == 255 && face.CanOutline && face.DrawOutline(line, topLeft, size, outline, width))
+        {
+            return;
+        }
+
+        // Fading (translucent copies pile up where they overlap, which one quad cannot show), or
+        // no room left in the face's outline atlas: the eight copies themselves.
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * (MathF.PI / 4f);
+            face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width), size, outline);
         }
     }
 }

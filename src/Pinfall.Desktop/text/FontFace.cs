@@ -17,6 +17,8 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly ILog log;
     private readonly SortedSet<int> codepoints;
     private readonly Dictionary<int, int> glyphIndex = [];
+    private readonly Dictionary<int, OutlineAtlas> outlines = [];
+    private byte[]? atlasAlpha;
     private bool dirty;
     private bool owned;
 
@@ -116,6 +118,117 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
+    /// <summary>Whether <see cref="DrawOutline"/> can be used (a face loaded from a file).</summary>
+    public bool CanOutline => owned;
+
+    /// <summary>
+    /// Draws the outline ring of <paramref name="text"/>, <paramref name="outlineWidth"/> screen
+    /// pixels wide, as eight copies moved round it would, with one quad per glyph from the face's
+    /// <see cref="OutlineAtlas"/> for that width (made the first time it is asked for). Exact for an
+    /// opaque colour only: translucent copies pile up where they overlap, one quad does not.
+    /// False, with nothing drawn, when the atlas has no room for one of the glyphs.
+    /// </summary>
+    public bool DrawOutline(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, float outlineWidth, float spacing = 0f)
+    {
+        var scale = size / Font.BaseSize;
+        var atlas = Outline(outlineWidth / scale);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (GlyphOf(rune.Value) is var glyph and >= 0 && !atlas.Require(glyph))
+            {
+                return false;
+            }
+        }
+
+        var reach = Font.GlyphPadding + atlas.Margin;
+        var pen = topLeft;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                pen = new Vector2(topLeft.X, pen.Y + LineHeight(size));
+                continue;
+            }
+
+            var index = GlyphOf(rune.Value);
+            if (index >= 0)
+            {
+                var glyph = Font.Glyphs[index];
+                var rec = Font.Recs[index];
+                var target = new Rectangle(
+                    pen.X + ((glyph.OffsetX - reach) * scale),
+                    pen.Y + ((glyph.OffsetY - reach) * scale),
+                    (rec.Width + (2 * reach)) * scale,
+                    (rec.Height + (2 * reach)) * scale);
+                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(index), target, Vector2.Zero, 0f, color);
+            }
+
+            pen.X += (Advance(rune.Value) * scale) + spacing;
+        }
+
+        return true;
+    }
+
+    /// <summary>The glyph drawn for a character (the '?' one for a missing character), or -1 for none (a space, a line break).</summary>
+    private int GlyphOf(int codepoint)
+    {
+        if (codepoint is ' ' or '\n')
+        {
+            return -1;
+        }
+
+        var index = Lookup(codepoint);
+        return index >= 0 ? index : Lookup('?');
+    }
+
+    /// <summary>The outline atlas for a width in atlas pixels, to the nearest quarter pixel.</summary>
+    private OutlineAtlas Outline(float width)
+    {
+        var key = Math.Max(1, (int)MathF.Round(width * 4f));
+        if (!outlines.TryGetValue(key, out var atlas))
+        {
+            atlasAlpha ??= ReadAtlasAlpha();
+            atlas = new OutlineAtlas(Font, atlasAlpha, key / 4f);
+            outlines[key] = atlas;
+            log.Info($"font {Name}: outlines {key / 4f:0.##} px wide, atlas {atlas.Texture.Width}x{atlas.Texture.Height}");
+        }
+
+        return atlas;
+    }
+
+    /// <summary>The font texture's alpha, read back once per atlas: the outlines are worked out from what the GPU samples.</summary>
+    private byte[] ReadAtlasAlpha()
+    {
+        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = (byte*)image.Data;
+            var alpha = new byte[image.Width * image.Height];
+            for (var i = 0; i < alpha.Length; i++)
+            {
+                alpha[i] = rgba[(i * 4) + 3];
+            }
+
+            return alpha;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void DropOutlines()
+    {
+        foreach (var atlas in outlines.Values)
+        {
+            atlas.Dispose();
+        }
+
+        outlines.Clear();
+        atlasAlpha = null;
+    }
+
     public static float LineHeight(float size) => size * 1.2f;
 
     private float Advance(int codepoint)
@@ -167,6 +280,8 @@ internal sealed unsafe class FontFace : IDisposable
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         }
 
+        // Glyph indices change with the atlas.
+        DropOutlines();
         var old = Font;
         var wasOwned = owned;
         Font = font;
@@ -190,6 +305,7 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        DropOutlines();
         if (owned)
         {
             Raylib.UnloadFont(Font);

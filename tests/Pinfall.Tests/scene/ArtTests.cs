@@ -8,11 +8,12 @@ namespace Pinfall.Tests.Scenes;
 
 public class ArtTests
 {
-    public static TheoryData<string> MeshNames => ["pin", "pad", "star", "sphere"];
+    public static TheoryData<string> MeshNames => ["pin", "far pin", "pad", "star", "sphere"];
 
     private static MeshData Mesh(string name) => name switch
     {
         "pin" => PinProfile.BuildMesh(24),
+        "far pin" => PinProfile.BuildMesh(12, 24),
         "pad" => BottomPad.BuildMesh(),
         "star" => StarTarget.StarMesh(),
         _ => BallSkins.BallSphereMesh(32, 16),
@@ -78,6 +79,38 @@ public class ArtTests
         }
 
         Assert.Equal(expected, volume, expected * 0.01);
+    }
+
+    [Fact]
+    public void AFarPinHasAThirdOfTheTrianglesAndStraysUnderHalfAPixelAt64PixelsTall()
+    {
+        MeshData full = PinProfile.BuildMesh(18), far = PinProfile.BuildMesh(12, 24);
+        Assert.True(far.Indices.Length * 2 < full.Indices.Length, $"{far.Indices.Length / 3} triangles against {full.Indices.Length / 3}");
+
+        // Midway along every side edge and across every face the lathe's cut stays near the true
+        // surface: the renderer switches to this look below 64 pixels, so half a pixel is 1/128 of the pin.
+        float worst = 0f;
+        for (int t = 0; t < far.Indices.Length; t += 3)
+        {
+            Vector3 a = far.Positions[far.Indices[t]], b = far.Positions[far.Indices[t + 1]], c = far.Positions[far.Indices[t + 2]];
+            foreach (Vector3 p in (ReadOnlySpan<Vector3>)[(a + b) / 2, (b + c) / 2, (a + c) / 2, (a + b + c) / 3])
+            {
+                float y = p.Y + PinProfile.BaseOffset;
+                if (y > 0.01f && y < PinProfile.Height - 0.05f)
+                {
+                    worst = MathF.Max(worst, MathF.Abs(MathF.Sqrt(p.X * p.X + p.Z * p.Z) - PinProfile.RadiusAt(y)));
+                }
+            }
+        }
+
+        Assert.True(worst < PinProfile.Height / 128f, $"strays {worst / PinProfile.Height * 64f:0.00} px at 64 px tall");
+
+        // Both neck stripes keep their crisp edges at the same heights: rings doubled white and red.
+        static float[] StripeEdges(MeshData m) => [.. Enumerable.Range(0, m.Positions.Length)
+            .GroupBy(i => MathF.Round(m.Positions[i].Y, 4))
+            .Where(ring => ring.Select(i => m.Colors![i]).Distinct().Count() > 1).Select(ring => ring.Key).Order()];
+        Assert.Equal(4, StripeEdges(full).Length);
+        Assert.Equal(StripeEdges(full), StripeEdges(far));
     }
 
     [Theory]

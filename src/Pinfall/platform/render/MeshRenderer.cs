@@ -8,6 +8,13 @@ public sealed class MeshRenderer : Component
 {
     public MeshHandle Mesh { get; set; } = MeshHandle.None;
 
+    /// <summary>
+    /// A coarser mesh of the same shape that the renderer may draw instead while the object shows
+    /// small on screen (none: always <see cref="Mesh"/>). Far down the lane a pin covers a few
+    /// hundred pixels; its full mesh would spend several triangles on each.
+    /// </summary>
+    public MeshHandle FarMesh { get; set; } = MeshHandle.None;
+
     public Material Material { get; set; } = new();
 
     /// <summary>Whether the object darkens the floor beneath it (a <see cref="ContactShadow"/> does the drawing).</summary>

@@ -25,6 +25,7 @@ public static partial class LaneBuilder
         }
 
         var pinMesh = PinMesh(scene);
+        var farPinMesh = FarPinMesh(scene);
         var neighbours = scene.CreateObject("NeighbourLanes");
         foreach (var side in new[] { 1f, -1f })
         {
@@ -38,6 +39,7 @@ public static partial class LaneBuilder
             foreach (var home in GameManager.PinHomePositions)
             {
                 var pin = AddLook(scene, "PinLook", home + offset + PinLookOffset, pinMesh, PinMaterial, neighbours);
+                pin.GetComponent<MeshRenderer>()!.FarMesh = farPinMesh;
                 pin.AddComponent(new ContactShadow { Radius = 0.42f, RestHeight = PinProfile.BaseOffset, Opacity = 0.5f });
             }
         }

@@ -24,9 +24,15 @@ public static partial class LaneBuilder
     /// <summary>Sides of the pin's turned look.</summary>
     private const int PinSegments = 18;
 
+    /// <summary>Sides and profile rings of the look drawn while a pin is small on screen: a third of the triangles, within half a pixel of the full one at that size.</summary>
+    private const int FarPinSegments = 12;
+
+    private const int FarPinRings = 24;
+
     private static RandomPin[] BuildRack(Scene scene, GameManager game)
     {
         var mesh = PinMesh(scene);
+        var farMesh = FarPinMesh(scene);
         var padMesh = scene.Assets.AddMesh("lane/pin-pad", static () => BottomPad.BuildMesh());
         var padLook = new Material { Gloss = 0.5f };
         var pins = new RandomPin[GameManager.PinHomePositions.Length];
@@ -50,7 +56,7 @@ public static partial class LaneBuilder
             obj.AddComponent(new ContactShadow { Radius = 0.42f, RestHeight = 0f, FadeHeight = 2.5f, Opacity = 0.5f });
             var look = scene.CreateObject("PinLook", obj);
             look.LocalPosition = PinLookOffset;
-            look.AddComponent(new MeshRenderer { Mesh = mesh, Material = PinMaterial });
+            look.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = farMesh, Material = PinMaterial });
             var pad = scene.CreateObject("BottomPad", obj);
             pad.LocalPosition = PinLookOffset;
             pad.AddComponent(new MeshRenderer { Mesh = padMesh, Material = padLook, CastsShadow = false });
@@ -66,4 +72,6 @@ public static partial class LaneBuilder
     private static readonly Material PinMaterial = new() { Gloss = 0.9f };
 
     private static MeshHandle PinMesh(Scene scene) => scene.Assets.AddMesh("lane/pin", static () => PinProfile.BuildMesh(PinSegments));
+
+    private static MeshHandle FarPinMesh(Scene scene) => scene.Assets.AddMesh("lane/pin-far", static () => PinProfile.BuildMesh(FarPinSegments, FarPinRings));
 }

@@ -8,19 +8,24 @@ public static partial class PinProfile
     // The two red neck stripes, as (bottom, top) heights in inches.
     private static readonly (float From, float To)[] Stripes = [(9.15f, 9.55f), (10.15f, 10.55f)];
 
+    /// <summary>Rings of the profile in the full-detail pin, besides the doubled stripe edges.</summary>
+    public const int LatheRingCount = 48;
+
     /// <summary>
-    /// The pin turned on a lathe: <paramref name="segments"/> around, smooth normals, white
+    /// The pin turned on a lathe: <paramref name="segments"/> around and <paramref name="rings"/>
+    /// up the profile (a pin seen from afar needs fewer of both), smooth normals, white
     /// lacquer with the two red neck stripes as vertex colours (crisp edges: the stripe rings are
     /// doubled), a flat base, origin at the centre of mass. u runs around, v from crown (0) to base (1).
     /// </summary>
-    public static MeshData BuildMesh(int segments)
+    public static MeshData BuildMesh(int segments, int rings = LatheRingCount)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rings, 2);
         uint white = ArtMath.PackAbgr(ArtMath.Hex(0xF7F5F0)), red = ArtMath.PackAbgr(ArtMath.Hex(0xC8141E));
         var mesh = new MeshBuilder();
         int previous = -1;
         float previousHeight = -1f;
-        foreach ((float h, bool striped) in LatheRings())
+        foreach ((float h, bool striped) in LatheRings(rings))
         {
             int ring = mesh.VertexCount;
             Vector2 normal = OutlineNormal(h);
@@ -72,9 +77,8 @@ public static partial class PinProfile
     }
 
     /// <summary>Ring heights from the base up to just below the crown point, each with its colour.</summary>
-    private static List<(float Height, bool Striped)> LatheRings()
+    private static List<(float Height, bool Striped)> LatheRings(int count)
     {
-        const int count = 48;
         var heights = new SortedSet<float>();
         for (int k = 0; k < count; k++)
         {
