@@ -54,22 +54,20 @@ public sealed class PinSettling : Component
         var tilt = EulerAngles.Tilt(Object.Rotation);
         var velocity = body.Velocity;
         var speed = velocity.Length();
-        if (tilt > LyingTilt && speed < HoldSpeed && body.AngularVelocity.Length() < HoldTurn)
+        var turning = body.AngularVelocity.Length();
+        var lying = tilt > LyingTilt;
+        if (lying && speed < HoldSpeed && turning < HoldTurn)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-        else if (tilt > LyingTilt && speed < LyingSpeed)
-        {
-            body.AngularVelocity *= Brake(SpinBrake);
-            body.Velocity = velocity * Brake(SlideBrake);
-        }
-        else if (tilt < WobbleTilt && speed < WobbleSpeed && body.AngularVelocity.Length() < WobbleTurn)
+        else if ((lying && speed < LyingSpeed) || (tilt < WobbleTilt && speed < WobbleSpeed && turning < WobbleTurn))
         {
             body.AngularVelocity *= Brake(SpinBrake);
             body.Velocity = velocity * Brake(SlideBrake);
         }
     }
 
-    private static float Brake(float perSecond) => MathF.Max(0f, 1f - (perSecond * Scene.FixedStep));
+    /// <summary>What is kept each physics step of a speed braked by <paramref name="perSecond"/>.</summary>
+    internal static float Brake(float perSecond) => MathF.Max(0f, 1f - (perSecond * Scene.FixedStep));
 }

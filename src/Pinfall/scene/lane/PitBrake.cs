@@ -10,7 +10,7 @@ namespace Pinfall.Scenes.Lane;
 public sealed class PitBrake : Component
 {
     /// <summary>Per-second braking of the ball's sliding and turning on the mat.</summary>
-    public const float Brake = 6f;
+    public const float BrakePerSecond = 6f;
 
     /// <summary>A ball centre this far above the pit floor is on the mat.</summary>
     private const float OnMatHeight = LaneGeometry.BallRadius + 0.3f;
@@ -24,7 +24,7 @@ public sealed class PitBrake : Component
             return;
         }
 
-        var keep = MathF.Max(0f, 1f - (Brake * Scene.FixedStep));
+        var keep = PinSettling.Brake(BrakePerSecond);
         Body.Velocity *= keep;
         Body.AngularVelocity *= keep;
     }

@@ -1,5 +1,4 @@
 using Pinfall.Host;
-using Pinfall.Match;
 using Pinfall.Platform;
 using Pinfall.Scenes.Hud;
 using Pinfall.Scenes.Lane;
