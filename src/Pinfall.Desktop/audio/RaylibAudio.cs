@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pinfall.Platform;
 using Raylib_cs;
@@ -5,173 +6,85 @@ using Raylib_cs;
 namespace Pinfall.Desktop;
 
 /// <summary>
-/// The game's audio on raylib. One-shots play from a small pool per clip (the sound and a few
-/// aliases) so quick repeats overlap; looping tracks are music streams on named channels. Without
-/// an audio device everything is a silent no-op after one log line.
+/// The game's audio on raylib: the game's own <see cref="AudioMixer"/> feeds one mono float stream,
+/// which raylib's device thread pulls through a callback. Mixing there rather than in the frame
+/// keeps the sound going through a slow frame and keeps latency to the device's buffer. Without an
+/// audio device everything is a silent no-op after one log line.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 {
-    /// <summary>How many copies of one clip can sound at once.</summary>
-    public const int VoicesPerClip = 4;
+    /// <summary>Frames per device buffer: about 12 ms, under two frames of the game.</summary>
+    private const int BufferFrames = 512;
+
+    // The callback is a static function of the native thread: it finds the mixer here.
+    private static AudioMixer? live;
 
     private readonly ILog log;
-    private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Track> channels = new(StringComparer.Ordinal);
-    private readonly HashSet<string> unknownReported = new(StringComparer.Ordinal);
+    private readonly AudioMixer mixer;
+    private AudioStream stream;
 
     public RaylibAudio(ILog log)
     {
         this.log = log;
+        mixer = new AudioMixer(log);
         AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready)
         {
             log.Warn("no audio device: the game runs silent");
+            return;
         }
+
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            log.Warn("the audio stream could not be opened: the game runs silent");
+            Ready = false;
+            Raylib.CloseAudioDevice();
+            return;
+        }
+
+        live = mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
     }
 
     public bool Ready { get; }
 
+    /// <summary>The whole mix's volume, 0 (mute) to 1.</summary>
+    public float MasterVolume
+    {
+        get => mixer.MasterVolume;
+        set => mixer.MasterVolume = value;
+    }
+
     public void Load(AudioClipData clip)
     {
-        if (!Ready || clips.ContainsKey(clip.Name))
+        if (Ready)
         {
-            return;
-        }
-
-        var wav = WavFile.Encode(clip);
-        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
-        var sound = Raylib.IsWaveValid(wave) ? Raylib.LoadSoundFromWave(wave) : default(Raylib_cs.Sound);
-        Raylib.UnloadWave(wave);
-        var pool = new Raylib_cs.Sound[Raylib.IsSoundValid(sound) ? VoicesPerClip : 0];
-        if (pool.Length == 0)
-        {
-            log.Warn("sound '" + clip.Name + "' could not be loaded; it stays silent");
-        }
-        else
-        {
-            pool[0] = sound;
-            // Aliases share the samples; never alias an invalid sound (it crashes raylib).
-            for (var i = 1; i < pool.Length; i++)
-            {
-                pool[i] = Raylib.LoadSoundAlias(sound);
-            }
-        }
-
-        clips[clip.Name] = new Voices(pool, wav);
-    }
-
-    public void PlayOnce(string clipName, float volume = 1f)
-    {
-        if (!Ready || !TryClip(clipName, out var voices) || voices.Pool.Length == 0)
-        {
-            return;
-        }
-
-        // A free voice if there is one, else the one that started longest ago.
-        var pick = voices.Next;
-        for (var i = 0; i < voices.Pool.Length; i++)
-        {
-            var index = (voices.Next + i) % voices.Pool.Length;
-            if (!Raylib.IsSoundPlaying(voices.Pool[index]))
-            {
-                pick = index;
-                break;
-            }
-        }
-
-        voices.Next = (pick + 1) % voices.Pool.Length;
-        var sound = voices.Pool[pick];
-        Raylib.StopSound(sound);
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(sound);
-    }
-
-    public void PlayLoop(string channel, string clipName, float volume = 1f)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-
-        Stop(channel);
-        if (!TryClip(clipName, out var voices))
-        {
-            return;
-        }
-
-        // raylib's WAV stream reads the file as it plays: the bytes live in native memory until unloaded.
-        var bytes = (byte*)NativeMemory.Alloc((nuint)voices.Wav.Length);
-        voices.Wav.CopyTo(new Span<byte>(bytes, voices.Wav.Length));
-        Music music;
-        fixed (byte* fileType = ".wav\0"u8)
-        {
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, bytes, voices.Wav.Length);
-        }
-
-        if (!Raylib.IsMusicValid(music))
-        {
-            NativeMemory.Free(bytes);
-            log.Warn("track '" + clipName + "' could not be streamed");
-            return;
-        }
-
-        music.Looping = true;
-        Raylib.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlayMusicStream(music);
-        channels[channel] = new Track(music, (nint)bytes);
-    }
-
-    public void Pause(string channel)
-    {
-        if (channels.TryGetValue(channel, out var track))
-        {
-            Raylib.PauseMusicStream(track.Music);
+            mixer.Load(clip);
         }
     }
 
-    public void Resume(string channel)
-    {
-        if (channels.TryGetValue(channel, out var track))
-        {
-            Raylib.ResumeMusicStream(track.Music);
-        }
-    }
+    public void PlayOnce(string clipName, float volume = 1f) => mixer.PlayOnce(clipName, volume);
 
-    public void Stop(string channel)
-    {
-        if (channels.Remove(channel, out var track))
-        {
-            Raylib.StopMusicStream(track.Music);
-            Raylib.UnloadMusicStream(track.Music);
-            NativeMemory.Free((void*)track.Bytes);
-        }
-    }
+    public void PlayLoop(string channel, string clipName, float volume = 1f) => mixer.PlayLoop(channel, clipName, volume);
 
-    public void StopAll()
-    {
-        foreach (var voices in clips.Values)
-        {
-            foreach (var sound in voices.Pool)
-            {
-                Raylib.StopSound(sound);
-            }
-        }
+    public void SetLoop(string channel, float volume, float pitch) => mixer.SetLoop(channel, volume, pitch);
 
-        foreach (var channel in channels.Keys.ToArray())
-        {
-            Stop(channel);
-        }
-    }
+    public void Pause(string channel) => mixer.Pause(channel);
 
-    /// <summary>Feeds the music streams; called once a frame.</summary>
+    public void Resume(string channel) => mixer.Resume(channel);
+
+    public void Stop(string channel) => mixer.Stop(channel);
+
+    public void StopAll() => mixer.StopAll();
+
+    /// <summary>Called once a frame; the device thread does the work, so there is nothing to feed.</summary>
     public void Update()
     {
-        foreach (var track in channels.Values)
-        {
-            Raylib.UpdateMusicStream(track.Music);
-        }
     }
 
     public void Dispose()
@@ -181,49 +94,32 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
             return;
         }
 
-        StopAll();
-        foreach (var voices in clips.Values)
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        live = null;
+        Raylib.CloseAudioDevice();
+        log.Info("audio closed");
+    }
+
+    // An exception must not leave this function: it would end the process from the device thread.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            for (var i = voices.Pool.Length - 1; i >= 0; i--)
+            if (live is { } mixer)
             {
-                if (i == 0)
-                {
-                    Raylib.UnloadSound(voices.Pool[0]);
-                }
-                else
-                {
-                    Raylib.UnloadSoundAlias(voices.Pool[i]);
-                }
+                mixer.Render(output);
+            }
+            else
+            {
+                output.Clear();
             }
         }
-
-        clips.Clear();
-        Raylib.CloseAudioDevice();
-    }
-
-    private bool TryClip(string clipName, out Voices voices)
-    {
-        if (clips.TryGetValue(clipName, out voices!))
+        catch (Exception)
         {
-            return true;
+            output.Clear();
         }
-
-        if (unknownReported.Add(clipName))
-        {
-            log.Warn("sound '" + clipName + "' was never loaded");
-        }
-
-        return false;
     }
-
-    private sealed class Voices(Raylib_cs.Sound[] pool, byte[] wav)
-    {
-        public Raylib_cs.Sound[] Pool { get; } = pool;
-
-        public byte[] Wav { get; } = wav;
-
-        public int Next { get; set; }
-    }
-
-    private readonly record struct Track(Music Music, nint Bytes);
 }

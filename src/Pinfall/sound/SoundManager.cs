@@ -13,6 +13,9 @@ public sealed class SoundManager : Component
     /// <summary>Audio channel of the roulette music.</summary>
     public const string MusicChannel = "bgm";
 
+    /// <summary>Audio channel of the rolling ball's loop.</summary>
+    public const string RollChannel = "roll";
+
     /// <summary>The nineteen sound names, by clip index.</summary>
     public static readonly string[] SoundNames =
     [
@@ -108,6 +111,14 @@ public sealed class SoundManager : Component
             Scene.Audio.Stop(MusicChannel);
         }
     }
+
+    /// <summary>Starts the rolling ball's loop, silent until <see cref="SetRoll"/> gives it a level.</summary>
+    public void StartRoll() => Scene.Audio.PlayLoop(RollChannel, SoundClipLibrary.RollLoop, 0f);
+
+    /// <summary>The rolling loop's level (0 to 1, before the effects volume) and pitch (1 = as recorded).</summary>
+    public void SetRoll(float level, float pitch) => Scene.Audio.SetLoop(RollChannel, level * EffectsVolume, pitch);
+
+    public void StopRoll() => Scene.Audio.Stop(RollChannel);
 
     public void StopAllSounds()
     {

@@ -15,9 +15,13 @@ namespace Pinfall.Tests.Ball;
 /// </summary>
 public sealed class LaneTestRig : IDisposable
 {
-    public LaneTestRig(int seed = 1, int screenWidth = 540, int screenHeight = 960)
+    /// <param name="seed">The seed of the game's draws.</param>
+    /// <param name="screenWidth">The window's width in pixels.</param>
+    /// <param name="screenHeight">The window's height in pixels.</param>
+    /// <param name="alsoTo">A second audio device that hears the lane too (the real mixer).</param>
+    public LaneTestRig(int seed = 1, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null)
     {
-        Harness = new GameHarness(seed, screenWidth, screenHeight);
+        Harness = new GameHarness(seed, screenWidth, screenHeight, alsoTo);
         Rig = LaneBuilder.Build(Harness.Scene, new LaneOptions { RenderClips = false, Decor = false });
         Harness.Step();
         LoadRoll();
@@ -75,6 +79,29 @@ public sealed class LaneTestRig : IDisposable
         var start = PressAndDrag(offset, frames);
         Harness.Release(start + offset);
         Harness.Step();
+    }
+
+    /// <summary>A shot as the shot lab rolls one: a fresh roll, the ball at <paramref name="fromX"/>, rolled at the aim row's <paramref name="toX"/>.</summary>
+    public void Shoot(float fromX, float toX, float speed = 50f)
+    {
+        Array.Fill(Game.PinStand, true);
+        LoadRoll();
+        var start = new Vector3(fromX, Ball.InitPos.Y, Ball.InitPos.Z);
+        Ball.Object.Position = start;
+        Ball.LastPos = start;
+        Harness.Step();
+        Ball.ShootAt(new Vector3(toX, TargetRow.Y, TargetRow.Z), speed);
+    }
+
+    /// <summary>Steps frames until the condition holds; false if it still does not after <paramref name="seconds"/>.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds = 20f)
+    {
+        for (var i = 0; i < seconds * 90f && !condition(); i++)
+        {
+            Harness.Step();
+        }
+
+        return condition();
     }
 
     public void Dispose() => Harness.Dispose();

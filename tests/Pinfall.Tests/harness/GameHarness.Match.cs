@@ -28,9 +28,10 @@ public sealed partial class MatchHarness : IDisposable
     /// <param name="stored">Keys already stored before the game starts (a previous run's).</param>
     /// <param name="seed">The seed of the game's draws.</param>
     /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
-    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false)
+    /// <param name="alsoTo">A second audio device that hears the match too (the real mixer).</param>
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, IAudio? alsoTo = null)
     {
-        H = new GameHarness(seed);
+        H = new GameHarness(seed, alsoTo: alsoTo);
         Host = host ?? new HostOptions();
         foreach (var (key, value) in stored ?? new Dictionary<string, object>())
         {

@@ -14,12 +14,16 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameSeconds = 1f / 90f;
 
-    public GameHarness(int seed = 1, int screenWidth = 540, int screenHeight = 960)
+    /// <param name="seed">The seed of the game's draws.</param>
+    /// <param name="screenWidth">The window's width in pixels.</param>
+    /// <param name="screenHeight">The window's height in pixels.</param>
+    /// <param name="alsoTo">A second audio device that hears everything too (the real mixer, to measure the mix).</param>
+    public GameHarness(int seed = 1, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null)
     {
         Log = new RecordingLog();
         Audio = new RecordingAudio();
         Settings = new MemorySettings();
-        var services = SceneServices.Headless(seed, Log, Settings, Audio);
+        var services = SceneServices.Headless(seed, Log, Settings, alsoTo == null ? Audio : new TeeAudio(Audio, alsoTo));
         services.Screen.Resize(screenWidth, screenHeight);
         Scene = new Scene(services);
     }
@@ -34,11 +38,15 @@ public sealed class GameHarness : IDisposable
 
     public UiSystem Ui => Scene.Ui;
 
+    /// <summary>Runs after every frame (a test that renders the mix as the game plays).</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Scene.Tick(FrameSeconds);
+            AfterFrame?.Invoke();
         }
     }
 

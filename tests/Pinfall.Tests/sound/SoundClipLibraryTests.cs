@@ -79,6 +79,36 @@ public class SoundClipLibraryTests
         Assert.True(Rms(samples, samples.Length - 22050, 22050) > 0.5f * whole);
     }
 
+    [Fact]
+    public void The_spin_ticks_on_for_as_long_as_the_wheel_turns_and_slows_with_it()
+    {
+        var ticks = TickTimes(Clip("RouletteSpin").Samples);
+
+        Assert.True(ticks.Count >= 60, $"{ticks.Count} ticks");
+        // The wheel turns for ten seconds: the flapper is still ticking in its last second.
+        Assert.InRange(ticks[^1], SoundClipLibrary.WheelSeconds - 0.7f, SoundClipLibrary.WheelSeconds);
+        var first = (ticks[5] - ticks[0]) / 5f;
+        var last = (ticks[^1] - ticks[^6]) / 5f;
+        Assert.True(last > 2.5f * first, $"ticks {first * 1000:0} ms apart at the start, {last * 1000:0} ms at the end");
+        for (var i = 2; i < ticks.Count; i++)
+        {
+            // Never faster again once slowing: each gap at least about as long as the one before.
+            Assert.True(ticks[i] - ticks[i - 1] > 0.8f * (ticks[i - 1] - ticks[i - 2]), $"tick {i} comes early");
+        }
+    }
+
+    [Fact]
+    public void The_wheels_ease_out_turns_all_the_way_and_only_forward()
+    {
+        Assert.Equal(0f, SoundClipLibrary.WheelTurned(0f));
+        Assert.Equal(1f, SoundClipLibrary.WheelTurned(SoundClipLibrary.WheelSeconds));
+        Assert.Equal(1f, SoundClipLibrary.WheelTurned(SoundClipLibrary.WheelSeconds + 5f));
+        for (var t = 0.1f; t <= SoundClipLibrary.WheelSeconds; t += 0.1f)
+        {
+            Assert.True(SoundClipLibrary.WheelTurned(t) > SoundClipLibrary.WheelTurned(t - 0.1f));
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("collision")]
@@ -97,6 +127,35 @@ public class SoundClipLibraryTests
         }
 
         return clip;
+    }
+
+    // Ticks are the clip's sharp clicks: 5 ms frames whose high-frequency energy stands far over their neighbourhood.
+    private static List<float> TickTimes(float[] samples)
+    {
+        const int frame = 220;
+        var energy = new double[samples.Length / frame];
+        for (var f = 0; f < energy.Length; f++)
+        {
+            for (var i = Math.Max(1, f * frame); i < (f + 1) * frame; i++)
+            {
+                var d = samples[i] - samples[i - 1];
+                energy[f] += d * d;
+            }
+        }
+
+        var ticks = new List<float>();
+        for (var f = 1; f < energy.Length - 1; f++)
+        {
+            var around = energy.Skip(Math.Max(0, f - 20)).Take(41).OrderBy(e => e).ElementAt(20);
+            // An echo of the room follows each click within a few tens of milliseconds: not a tick of its own.
+            var sinceLast = ticks.Count == 0 ? 1f : (f * frame / 44100f) - ticks[^1];
+            if (energy[f] > 6 * around && energy[f] > 1e-6 && energy[f] >= energy[f - 1] && energy[f] > energy[f + 1] && sinceLast > 0.06f)
+            {
+                ticks.Add(f * frame / 44100f);
+            }
+        }
+
+        return ticks;
     }
 
     private static float Peak(float[] samples) => samples.Max(MathF.Abs);

@@ -2,7 +2,7 @@ namespace Pinfall.Platform;
 
 /// <summary>
 /// The audio device as the game sees it: clips by name, played once and mixed over whatever is
-/// playing, and looping tracks that can be paused and stopped.
+/// playing, and looping tracks that can be paused, stopped, and made to follow the game.
 /// </summary>
 public interface IAudio
 {
@@ -14,6 +14,9 @@ public interface IAudio
 
     /// <summary>Starts a looping track on a named channel, replacing what that channel played.</summary>
     void PlayLoop(string channel, string clipName, float volume = 1f);
+
+    /// <summary>Sets a playing track's volume and pitch (1 = as recorded); nothing when the channel is silent.</summary>
+    void SetLoop(string channel, float volume, float pitch);
 
     void Pause(string channel);
 

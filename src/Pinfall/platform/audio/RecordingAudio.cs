@@ -5,6 +5,7 @@ public sealed class RecordingAudio : IAudio
 {
     private readonly List<string> events = [];
     private readonly HashSet<string> loaded = [];
+    private readonly Dictionary<string, (float Volume, float Pitch)> loops = new(StringComparer.Ordinal);
 
     /// <summary>Every request, as "once Bowling", "loop music RouletteMusic", "stop music", "stopall".</summary>
     public IReadOnlyList<string> Events => events;
@@ -14,21 +15,48 @@ public sealed class RecordingAudio : IAudio
 
     public IEnumerable<string> PlayedOnce => events.Where(e => e.StartsWith("once ", StringComparison.Ordinal)).Select(e => e[5..]);
 
+    /// <summary>Whether a track plays on the channel now (started, not stopped).</summary>
+    public bool IsLooping(string channel) => loops.ContainsKey(channel);
+
+    /// <summary>The volume and pitch last set on a playing channel's track.</summary>
+    public (float Volume, float Pitch) LoopLevel(string channel) => loops.TryGetValue(channel, out var level) ? level : default;
+
     public void Clear() => events.Clear();
 
     public void Load(AudioClipData clip) => loaded.Add(clip.Name);
 
     public void PlayOnce(string clipName, float volume = 1f) => Record("once " + clipName);
 
-    public void PlayLoop(string channel, string clipName, float volume = 1f) => Record("loop " + channel + " " + clipName);
+    public void PlayLoop(string channel, string clipName, float volume = 1f)
+    {
+        loops[channel] = (volume, 1f);
+        Record("loop " + channel + " " + clipName);
+    }
+
+    /// <summary>Kept as the channel's level, not as an event: it is set every frame.</summary>
+    public void SetLoop(string channel, float volume, float pitch)
+    {
+        if (loops.ContainsKey(channel))
+        {
+            loops[channel] = (volume, pitch);
+        }
+    }
 
     public void Pause(string channel) => Record("pause " + channel);
 
     public void Resume(string channel) => Record("resume " + channel);
 
-    public void Stop(string channel) => Record("stop " + channel);
+    public void Stop(string channel)
+    {
+        loops.Remove(channel);
+        Record("stop " + channel);
+    }
 
-    public void StopAll() => Record("stopall");
+    public void StopAll()
+    {
+        loops.Clear();
+        Record("stopall");
+    }
 
     private void Record(string e)
     {

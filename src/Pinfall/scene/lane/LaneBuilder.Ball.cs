@@ -58,7 +58,7 @@ public static partial class LaneBuilder
         marker.Rotation = Tipped(0f);
         marker.AddComponent(new WorldPicture { Picture = assets.AddPicture("ball/pos-arrow", static () => PosArrowMarker.Picture()), Size = new Vector2(0.8f, 0.8f) });
 
-        return obj.AddComponent(new BowlingBall
+        var ball = obj.AddComponent(new BowlingBall
         {
             PosArrow = marker,
             ArrowUp = upArrow,
@@ -78,6 +78,8 @@ public static partial class LaneBuilder
             BallMatArr = looks,
             mMr = renderer,
         });
+        obj.AddComponent(new RollSound { Ball = ball });
+        return ball;
     }
 
     /// <summary>An arrow lying on the lane beside the ball: placed in world terms, kept under the ball so it follows it.</summary>

@@ -15,7 +15,7 @@ public sealed record LaneOptions
     /// <summary>The sound player.</summary>
     public bool Sounds { get; init; } = true;
 
-    /// <summary>Synthesise the nineteen clips and the roulette music for the audio device (nothing to hear in a headless run).</summary>
+    /// <summary>Synthesise the nineteen clips and the two tracks for the audio device (nothing to hear in a headless run).</summary>
     public bool RenderClips { get; init; } = true;
 
     /// <summary>Neighbouring lanes and other looks that nothing plays on.</summary>
@@ -69,7 +69,10 @@ public static partial class LaneBuilder
                 scene.Audio.Load(SoundClipLibrary.Render(name));
             }
 
-            scene.Audio.Load(SoundClipLibrary.Render(SoundClipLibrary.RouletteMusic));
+            foreach (var name in SoundClipLibrary.Tracks)
+            {
+                scene.Audio.Load(SoundClipLibrary.Render(name));
+            }
         }
 
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();

@@ -13,7 +13,8 @@ public static partial class SoundClipLibrary
         var noise = new NoiseSource(0x51A61Eu);
         BallMeetsPin(mix, 0.004f, noise, 1f);
         new FeedbackReverb(0.6f, 0.72f, 0.35f).Apply(mix.Samples, 0.2f);
-        return ClipMastering.Finish(nameof(CollisionSingle), mix, 0.72f, fadeOutSeconds: 0.1f);
+        // Mastered near full scale: this knock has to stand out over the rolling ball's rumble.
+        return ClipMastering.Finish(nameof(CollisionSingle), mix, 0.9f, fadeOutSeconds: 0.1f);
     }
 
     private static AudioClipData CollisionPart()

@@ -4,31 +4,47 @@ using Pinfall.Sound.Synth;
 
 namespace Pinfall.Sound;
 
-// The prize wheel: its spin, its stop and the prize. The wheel turns for ten seconds and slows
-// down toward the end, so the spin's ratchet ticks thin out over the same span.
+// The prize wheel: its spin, its stop and the prize. The wheel turns for ten seconds, slowing all
+// the way, and the flapper ticks off every peg it passes: quick at first, slower and a little lower
+// as the wheel winds down, the last tick just before it stops.
 public static partial class SoundClipLibrary
 {
-    private const float WheelSeconds = 10f;
-    private const int WheelTicks = 44;
+    /// <summary>How long the wheel turns.</summary>
+    public const float WheelSeconds = 10f;
+
+    /// <summary>Pegs the flapper passes in a spin: sixteen a turn over four and a half turns.</summary>
+    private const int WheelTicks = 72;
+
+    /// <summary>The ease-out of the spin: the share of the whole turn done after <paramref name="seconds"/>.</summary>
+    public static float WheelTurned(float seconds)
+    {
+        var left = Math.Clamp(1f - (seconds / WheelSeconds), 0f, 1f);
+        return 1f - MathF.Pow(left, WheelEasePower);
+    }
+
+    // Below 2 the wheel keeps some speed to the end, as one with a flapper on its pegs does.
+    private const float WheelEasePower = 1.6f;
 
     private static AudioClipData RouletteSpin()
     {
-        // Ticks where an ease-out turn passes each peg: the angle is 1 - (1 - t)^3 of the whole.
+        // A tick where the turn passes each peg: the inverse of the ease-out.
         var ticks = new float[WheelTicks];
         for (var k = 0; k < WheelTicks; k++)
         {
-            ticks[k] = 0.01f + WheelSeconds * (1f - MathF.Cbrt(1f - (float)k / WheelTicks));
+            var share = (k + 0.5f) / WheelTicks;
+            ticks[k] = WheelSeconds * (1f - MathF.Pow(1f - share, 1f / WheelEasePower));
         }
 
-        var mix = new MixBuffer(ticks[^1] + 0.45f);
+        var mix = new MixBuffer(WheelSeconds + 0.3f);
         var noise = new NoiseSource(0x5914u);
         PercussionVoices.Sweep(mix, 0.002f, 0.6f, 300f, 1800f, 1.2f, 0.55f, noise);
         foreach (var time in ticks)
         {
-            PercussionVoices.Tick(mix, time, noise, 0.5f + 0.5f * WheelSpeed(time));
+            var speed = WheelSpeed(time);
+            PercussionVoices.Tick(mix, time, noise, 0.55f + (0.45f * speed), 0.85f + (0.15f * speed));
         }
 
-        Whirr(mix, ticks[^1], noise);
+        Whirr(mix, WheelSeconds, noise);
         new FeedbackReverb(0.6f, 0.74f, 0.35f).Apply(mix.Samples, 0.18f);
         return ClipMastering.Finish(nameof(RouletteSpin), mix, 0.7f, fadeOutSeconds: 0.2f);
     }
@@ -82,8 +98,8 @@ public static partial class SoundClipLibrary
     // How fast the wheel turns, 1 at the start falling to 0 at the stop (the slope of the ease-out).
     private static float WheelSpeed(float time)
     {
-        var left = Math.Clamp(1f - time * (1f / WheelSeconds), 0f, 1f);
-        return left * left;
+        var left = Math.Clamp(1f - (time / WheelSeconds), 0f, 1f);
+        return MathF.Pow(left, WheelEasePower - 1f);
     }
 
     // The air and hub noise of the turning wheel, fading as it slows.

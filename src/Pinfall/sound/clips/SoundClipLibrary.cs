@@ -3,13 +3,16 @@ using Pinfall.Platform;
 namespace Pinfall.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised in code on request: the nineteen effects by their names and
-/// the roulette music. Rendering is deterministic, so a clip is the same on every run; call it once
+/// Every sound of the game, synthesised in code on request: the nineteen effects by their names, the
+/// roulette music and the rolling ball's loop. Rendering is deterministic, so a clip is the same on every run; call it once
 /// at load time and keep the result.
 /// </summary>
 public static partial class SoundClipLibrary
 {
     public const string RouletteMusic = "RouletteMusic";
+
+    /// <summary>The looping clips the game plays beside the effects.</summary>
+    public static IReadOnlyList<string> Tracks { get; } = [RouletteMusic, RollLoop];
 
     /// <summary>The effect names, in clip index order.</summary>
     public static IReadOnlyList<string> Names { get; } =
@@ -19,7 +22,7 @@ public static partial class SoundClipLibrary
         "RouletteEntranceClick", "RouletteButtonClick", "RouletteSpin", "RouletteSpinEnd", "RouletteRewardShow",
     ];
 
-    /// <summary>Renders the named effect, or the music for <see cref="RouletteMusic"/>; names are exact, case included.</summary>
+    /// <summary>Renders the named effect or track; names are exact, case included.</summary>
     /// <exception cref="ArgumentException">The name is not one of the game's sounds.</exception>
     public static AudioClipData Render(string name) => name switch
     {
@@ -43,6 +46,7 @@ public static partial class SoundClipLibrary
         "RouletteSpinEnd" => RouletteSpinEnd(),
         "RouletteRewardShow" => RouletteRewardShow(),
         RouletteMusic => RenderRouletteMusic(),
+        RollLoop => BowlingRoll(),
         _ => throw new ArgumentException($"No sound is called \"{name}\".", nameof(name)),
     };
 }

@@ -80,11 +80,11 @@ internal static class PercussionVoices
         }
     }
 
-    /// <summary>A plastic flapper snapping off a peg of a prize wheel.</summary>
-    public static void Tick(MixBuffer mix, float time, NoiseSource noise, float gain)
+    /// <summary>A plastic flapper snapping off a peg of a prize wheel; a slower wheel flicks it lower (pitch below 1).</summary>
+    public static void Tick(MixBuffer mix, float time, NoiseSource noise, float gain, float pitch = 1f)
     {
-        NoiseBurst(mix, time, noise, 3300f, 1.4f, 0.0002f, 0.0016f, gain);
-        var detune = noise.Range(0.97f, 1.03f);
+        NoiseBurst(mix, time, noise, 3300f * pitch, 1.4f, 0.0002f, 0.0016f, gain);
+        var detune = noise.Range(0.97f, 1.03f) * pitch;
         ModalVoices.Mode(mix, time, 2350f * detune, 0.006f, gain * 0.45f, 0.0002f);
         ModalVoices.Mode(mix, time, 4150f * detune, 0.0035f, gain * 0.25f, 0.0002f);
         ModalVoices.Mode(mix, time, 880f * detune, 0.009f, gain * 0.3f, 0.0003f);
