@@ -13,6 +13,8 @@ public sealed class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--log", "")]
+    [InlineData("--headless", "--frames-to", "sheet")]
+    [InlineData("--frames-to", " ")]
     public void A_bad_argument_exits_non_zero_with_one_line(params string[] args)
     {
         var run = DesktopProcess.Run(args);

@@ -37,6 +37,21 @@ public sealed class HostOptionTests
     }
 
     [Theory]
+    [InlineData("3.5", "score 0")]
+    [InlineData("-0.2", "score 10")]
+    public void A_scripted_roll_swipes_the_ball_toward_its_aim_as_a_finger_would(string aimX, string score)
+    {
+        // Into the left gutter on screen (+x), and into the pocket.
+        using var temp = new TempFolder();
+        var run = DesktopProcess.Run(
+            ["--headless", "--seed", "5", "--seconds", "11", "--log", temp.File("game.log"), "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn, 6 roll " + aimX]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("info: script: 6 s roll " + aimX, run.ErrorLines);
+        Assert.Contains("info: " + score, run.ErrorLines);
+    }
+
+    [Theory]
     [InlineData("US")]
     [InlineData("jp")]
     public void A_stand_alone_run_starts_with_ten_hp_and_no_gems_and_a_spent_hp_shows_the_countdown(string country)

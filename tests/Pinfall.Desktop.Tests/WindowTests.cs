@@ -34,6 +34,20 @@ public sealed class WindowTests
         Assert.Contains("screenshot saved: ", File.ReadAllText(temp.File("game.log")));
     }
 
+    [XvfbFact]
+    public void Frames_for_a_contact_sheet_are_saved_every_seven_hundredths_of_game_time_however_slow_the_window()
+    {
+        using var temp = new TempFolder();
+        var folder = temp.File("sheet");
+        var run = DesktopProcess.Run(["--seconds", "0.5", "--frames-to", folder, "--log", temp.File("game.log"), "--prefs", temp.File("prefs.json")], withDisplay: true);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        // 0, 0.07, ... 0.49 s: eight pictures, numbered in order, each the window's size.
+        var frames = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => $"frame-{i:0000}.png"), frames);
+        Assert.Equal((540, 960), (PngImage.Read(Path.Combine(folder, frames[^1]!)).Width, PngImage.Read(Path.Combine(folder, frames[^1]!)).Height));
+    }
+
     [Fact]
     public void Without_a_display_the_window_run_ends_with_a_reason_instead_of_crashing()
     {

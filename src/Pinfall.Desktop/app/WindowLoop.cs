@@ -88,12 +88,15 @@ public static class WindowLoop
         var forward = PointerForwarder(scene);
         var last = Stopwatch.GetTimestamp();
         var first = true;
+        var framesTaken = 0;
         while (!Raylib.WindowShouldClose())
         {
             stats.BeginFrame();
             var frameStart = Stopwatch.GetTimestamp();
             // A stall (a dragged window, a debugger) must not arrive as one huge step.
             var deltaTime = first ? 1f / Math.Max(1, scene.TargetFrameRate) : (float)Math.Min(Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds, 0.25);
+            // Pictures for a contact sheet: fixed steps, however long a picture takes to save.
+            deltaTime = options.FramesTo != null ? (float)GameOptions.HeadlessFrameSeconds : deltaTime;
             last = frameStart;
             first = false;
 
@@ -121,6 +124,12 @@ public static class WindowLoop
                 ScreenCapture.Save(ScreenCapture.NextPath(), log);
             }
 
+            if (options.FramesTo != null && scene.Clock.Time >= framesTaken * GameOptions.FramesEverySeconds - 1e-9)
+            {
+                ScreenCapture.Save(Path.Combine(options.FramesTo, $"frame-{framesTaken:0000}.png"), log);
+                framesTaken++;
+            }
+
             // The batch goes out here so that what EndDrawing costs is the swap (and input polling):
             // software GL rasterises the frame there.
             Rlgl.DrawRenderBatchActive();
@@ -138,7 +147,10 @@ public static class WindowLoop
                 break;
             }
 
-            pacer.Wait(scene.TargetFrameRate);
+            if (options.FramesTo == null)
+            {
+                pacer.Wait(scene.TargetFrameRate);
+            }
         }
 
         log.Info($"window closed after {scene.FrameCount} frames, {scene.FaultCount} faults");

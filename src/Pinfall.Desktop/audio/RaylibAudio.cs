@@ -68,9 +68,22 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
         }
     }
 
-    public void PlayOnce(string clipName, float volume = 1f) => mixer.PlayOnce(clipName, volume);
+    // Without a device nothing is loaded, so nothing is asked of the mixer either (it would report every clip missing).
+    public void PlayOnce(string clipName, float volume = 1f)
+    {
+        if (Ready)
+        {
+            mixer.PlayOnce(clipName, volume);
+        }
+    }
 
-    public void PlayLoop(string channel, string clipName, float volume = 1f) => mixer.PlayLoop(channel, clipName, volume);
+    public void PlayLoop(string channel, string clipName, float volume = 1f)
+    {
+        if (Ready)
+        {
+            mixer.PlayLoop(channel, clipName, volume);
+        }
+    }
 
     public void SetLoop(string channel, float volume, float pitch) => mixer.SetLoop(channel, volume, pitch);
 

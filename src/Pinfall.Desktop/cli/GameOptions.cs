@@ -69,6 +69,12 @@ public sealed record GameOptions
     /// <summary>Open the engine check scene (falling bodies, triggers, a button) instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Save the window as a numbered PNG into this folder every <see cref="FramesEverySeconds"/> of game time, the game stepping a fixed frame.</summary>
+    public string? FramesTo { get; init; }
+
+    /// <summary>Game time between the pictures of <see cref="FramesTo"/>: a contact sheet's step.</summary>
+    public const double FramesEverySeconds = 0.07;
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

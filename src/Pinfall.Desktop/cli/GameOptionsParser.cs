@@ -37,12 +37,13 @@ public static class GameOptionsParser
         var labSpeed = new Option<float>("--lab-speed") { Description = "The lab's shot speed, 1 to 50", HelpName = "S", DefaultValueFactory = _ => 50f, CustomParser = r => AnyFloat(r, "--lab-speed") };
         var labSpread = new Option<float>("--lab-spread") { Description = "Scatter the lab's from and to by up to W either way (default 0)", HelpName = "W", CustomParser = r => AnyFloat(r, "--lab-spread") };
         var demoShot = new Option<double?>("--demo-shot") { Description = "Roll the ball by itself S seconds after the lane opens", HelpName = "S", CustomParser = r => PositiveNumber(r, "--demo-shot") };
+        var framesTo = new Option<string?>("--frames-to") { Description = "Save the window as a PNG into DIR every 0.07 s of game time, stepping a fixed 1/90 s a frame (for contact sheets)", HelpName = "DIR" };
         var demo = new Option<bool>("--demo") { Description = "Open the engine check scene (falling bodies, triggers, a button) instead of the game" };
 
         var root = new RootCommand("Pinfall: ten-pin bowling.")
         {
             headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, demo,
-            lab, labFrom, labTo, labSpeed, labSpread, demoShot,
+            lab, labFrom, labTo, labSpeed, labSpread, demoShot, framesTo,
         };
         var hostLine = new HostCommandLine();
         hostLine.AddTo(root);
@@ -51,6 +52,11 @@ public static class GameOptionsParser
             if (command.GetValue(headless) && command.GetValue(screenshot) != null)
             {
                 command.AddError("--screenshot needs a window; drop --headless");
+            }
+
+            if (command.GetValue(headless) && command.GetValue(framesTo) != null)
+            {
+                command.AddError("--frames-to needs a window; drop --headless");
             }
 
             if (command.GetValue(battle) && command.GetValue(autoplay) == null)
@@ -63,7 +69,7 @@ public static class GameOptionsParser
                 command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames) + ", not '" + screen + "'");
             }
 
-            foreach (var path in new[] { screenshot, prefs, logPath })
+            foreach (var path in new[] { screenshot, prefs, logPath, framesTo })
             {
                 if (command.GetResult(path) != null && string.IsNullOrWhiteSpace(command.GetValue(path)))
                 {
@@ -111,6 +117,7 @@ public static class GameOptionsParser
             LabSpread = result.GetValue(labSpread),
             DemoShot = result.GetValue(demoShot),
             Demo = result.GetValue(demo),
+            FramesTo = result.GetValue(framesTo),
         };
     }
 

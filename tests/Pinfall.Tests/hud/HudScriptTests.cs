@@ -8,7 +8,7 @@ public sealed class HudScriptTests
     [Fact]
     public void StepsAreReadAndPutInTimeOrder()
     {
-        Assert.True(HudScript.TryParse("5 close, 1.5 tap StartButton,3 Dialog 1 , 7 gems 40, 6 alert", out var steps, out _));
+        Assert.True(HudScript.TryParse("5 close, 1.5 tap StartButton,3 Dialog 1 , 7 gems 40, 6 alert, 9 roll -0.7", out var steps, out _));
 
         Assert.Equal(
             [
@@ -17,6 +17,7 @@ public sealed class HudScriptTests
                 new HudScriptStep(5, HudScriptAction.Close),
                 new HudScriptStep(6, HudScriptAction.Alert),
                 new HudScriptStep(7, HudScriptAction.Gems, "40"),
+                new HudScriptStep(9, HudScriptAction.Roll, "-0.7"),
             ],
             steps);
     }
@@ -31,6 +32,10 @@ public sealed class HudScriptTests
     [InlineData("1 dialog 2", "0 or 1")]
     [InlineData("1 gems -5", "whole number")]
     [InlineData("1 close now", "no argument")]
+    [InlineData("1 roll", "lane's x")]
+    [InlineData("1 roll left", "lane's x")]
+    [InlineData("1 roll NaN", "lane's x")]
+    [InlineData("1 roll 1e9", "lane's x")]
     public void ABadStepIsRefusedWithItsReason(string script, string reason)
     {
         Assert.False(HudScript.TryParse(script, out _, out var error));

@@ -19,6 +19,9 @@ public enum HudScriptAction
 
     /// <summary>Grants gems as a prize does: a "+N" label that asks the host for them.</summary>
     Gems,
+
+    /// <summary>Swipes the loaded ball up the screen toward the lane's x at the aim row, as a finger would.</summary>
+    Roll,
 }
 
 /// <summary>One step: at <paramref name="At"/> seconds of game time, do <paramref name="Action"/>.</summary>
@@ -27,8 +30,8 @@ public sealed record HudScriptStep(double At, HudScriptAction Action, string Arg
 /// <summary>
 /// A short script of interface actions for runs without a player (screenshots, tests driving the
 /// executable): steps separated by commas, each "SECONDS ACTION [ARGUMENT]", for example
-/// "1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40". Taps go through the pointer, as
-/// a finger would; the other actions call what the game's own screens call.
+/// "1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40, 9 roll -0.7". Taps and rolls go
+/// through the pointer, as a finger would; the other actions call what the game's own screens call.
 /// </summary>
 public static class HudScript
 {
@@ -49,7 +52,7 @@ public static class HudScript
             // Names only: the enum parser would also take a number ("1 3" as an alert).
             if (words.Length < 2 || !words[1].All(char.IsAsciiLetter) || !Enum.TryParse<HudScriptAction>(words[1], ignoreCase: true, out var action))
             {
-                error = $"step '{part}' names no action (tap, dialog, close, alert, gems)";
+                error = $"step '{part}' names no action (tap, dialog, close, alert, gems, roll)";
                 return false;
             }
 
@@ -72,6 +75,7 @@ public static class HudScript
         HudScriptAction.Tap => words == 3,
         HudScriptAction.Dialog => words == 3 && argument is "0" or "1",
         HudScriptAction.Gems => words == 3 && int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+        HudScriptAction.Roll => words == 3 && float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && MathF.Abs(x) <= 10f,
         _ => words == 2,
     };
 
@@ -80,6 +84,7 @@ public static class HudScript
         HudScriptAction.Tap => "tap needs the name of an element",
         HudScriptAction.Dialog => "dialog needs 0 or 1",
         HudScriptAction.Gems => "gems needs a whole number of gems",
+        HudScriptAction.Roll => "roll needs the lane's x to aim at, from -10 to 10",
         _ => action.ToString().ToLowerInvariant() + " takes no argument",
     };
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pinfall.Economy;
+using Pinfall.Match;
+using Pinfall.Match.Autoplay;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Ui;
@@ -19,9 +21,11 @@ internal sealed class HudScriptRunner : Component
 
     private int next;
     private Vector2? release;
+    private AutoplayFinger? finger;
 
     protected internal override void Update()
     {
+        finger?.Step();
         if (release is { } pixel)
         {
             Scene.Pointer.Release(pixel);
@@ -59,7 +63,36 @@ internal sealed class HudScriptRunner : Component
             case HudScriptAction.Gems:
                 GameSystemExample.Instance?.GetCoin(int.Parse(step.Argument, System.Globalization.CultureInfo.InvariantCulture), true, false);
                 break;
+            case HudScriptAction.Roll:
+                Roll(float.Parse(step.Argument, System.Globalization.CultureInfo.InvariantCulture));
+                break;
         }
+    }
+
+    /// <summary>Presses on the ball and swipes up: straight up past the arming height, then on toward the aim point.</summary>
+    private void Roll(float aimX)
+    {
+        var ball = GameManager.instance?.mBall;
+        if (ball == null || !ball.AllowTouch || ball.mCamera == null)
+        {
+            Log.Warn("script: no ball waiting to be rolled");
+            return;
+        }
+
+        var view = ball.mCamera.View(Scene.Screen);
+        var at = view.WorldToScreen(ball.Object.Position);
+        var start = new Vector2(at.X, at.Y);
+        var aim = view.WorldToScreen(new Vector3(aimX, 1f, -30f));
+        var armed = start + new Vector2(0f, ball.ShiftThreshold * 1.3f);
+        var end = start + (Vector2.Normalize(new Vector2(aim.X, aim.Y) - start) * Scene.Screen.Height * 0.45f);
+        var path = new List<Vector2> { armed };
+        for (var i = 1; i <= 5; i++)
+        {
+            path.Add(Vector2.Lerp(armed, end, i / 5f));
+        }
+
+        finger ??= new AutoplayFinger(Scene.Pointer);
+        finger.Swipe(start, path);
     }
 
     /// <summary>Presses now and releases a frame later, like a quick finger.</summary>
