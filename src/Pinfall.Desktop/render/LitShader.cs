@@ -10,6 +10,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightDirection;
     private readonly int lightColor;
     private readonly int ambientColor;
+    private readonly int fillLight;
+    private readonly int fillColor;
     private readonly int viewPosition;
     private readonly int gloss;
     private readonly int unlit;
@@ -31,6 +33,8 @@ internal sealed unsafe class LitShader : IDisposable
         lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        fillLight = Raylib.GetShaderLocation(Shader, "fillLight");
+        fillColor = Raylib.GetShaderLocation(Shader, "fillColor");
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         gloss = Raylib.GetShaderLocation(Shader, "gloss");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
@@ -58,6 +62,9 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, lightDirection, key, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, Rgb(light.KeyColor) * light.KeyIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientColor, Rgb(light.AmbientColor), ShaderUniformDataType.Vec3);
+        var range = Math.Max(light.FillRange, 0.01f);
+        Raylib.SetShaderValue(Shader, fillLight, new Vector4(light.FillPosition, 1f / (range * range)), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, fillColor, Rgb(light.FillColor) * light.FillIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(light.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fog, FogOf(light), ShaderUniformDataType.Vec3);

@@ -2,7 +2,7 @@ namespace Pinfall.Desktop;
 
 /// <summary>
 /// GLSL 330 of the one surface shader: Lambert diffuse and Blinn-Phong gloss from a single key
-/// light, a sky/ground ambient, vertex colour × texture × tint, an unlit switch, distance fog and
+/// light, a local fill light, a sky/ground ambient, vertex colour × texture × tint, an unlit switch, distance fog and
 /// the screen vignette. Software GL runs the fragment part for every pixel of the lane, so it
 /// multiplies by reciprocals the CPU works out and takes one square root for two uses.
 /// Attribute and uniform names are raylib's, so DrawMesh binds them.
@@ -49,6 +49,8 @@ internal static class LitShaderSource
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec4 fillLight;
+        uniform vec3 fillColor;
         uniform vec3 viewPosition;
         uniform float gloss;
         uniform float unlit;
@@ -77,7 +79,12 @@ internal static class LitShaderSource
                 vec3 halfway = normalize(toLight + toEye);
                 float shininess = mix(6.0, 160.0, gloss);
                 float specular = diffuse > 0.0 ? pow(max(dot(n, halfway), 0.0), shininess) * gloss : 0.0;
-                color = base.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
+                // The fill light, (position, 1 / range²): its light falls to nothing at its range.
+                vec3 toFill = fillLight.xyz - fragPosition;
+                float fillSquared = dot(toFill, toFill);
+                float fillFall = max(1.0 - fillSquared * fillLight.w, 0.0);
+                float fillDiffuse = max(dot(n, toFill * inversesqrt(fillSquared + 1e-4)), 0.0) * fillFall * fillFall;
+                color = base.rgb * (ambient + lightColor * diffuse + fillColor * fillDiffuse) + lightColor * specular;
             }
 
             // Fog is (scale, offset, on) of the distance; multiplications, as divisions cost software GL dearly.

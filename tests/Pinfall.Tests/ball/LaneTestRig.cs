@@ -19,10 +19,11 @@ public sealed class LaneTestRig : IDisposable
     /// <param name="screenWidth">The window's width in pixels.</param>
     /// <param name="screenHeight">The window's height in pixels.</param>
     /// <param name="alsoTo">A second audio device that hears the lane too (the real mixer).</param>
-    public LaneTestRig(int seed = 1, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null)
+    /// <param name="matchAwake">False for the bare lane of the shot lab: no match controller checks the roll and resets the rack.</param>
+    public LaneTestRig(int seed = 1, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null, bool matchAwake = true)
     {
         Harness = new GameHarness(seed, screenWidth, screenHeight, alsoTo);
-        Rig = LaneBuilder.Build(Harness.Scene, new LaneOptions { RenderClips = false, Decor = false });
+        Rig = LaneBuilder.Build(Harness.Scene, new LaneOptions { RenderClips = false, Decor = false, MatchAwake = matchAwake });
         Harness.Step();
         LoadRoll();
     }
@@ -91,6 +92,11 @@ public sealed class LaneTestRig : IDisposable
         Ball.LastPos = start;
         Harness.Step();
         Ball.ShootAt(new Vector3(toX, TargetRow.Y, TargetRow.Z), speed);
+        if (!Game.Object.ActiveSelf)
+        {
+            // The shot hands the pins over through the match controller; the bare lane does it here, as the lab does.
+            Game.SetPinsKinematic();
+        }
     }
 
     /// <summary>Steps frames until the condition holds; false if it still does not after <paramref name="seconds"/>.</summary>

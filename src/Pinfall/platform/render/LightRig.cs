@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pinfall.Platform;
 
 /// <summary>
-/// The scene's lighting and atmosphere: one key directional light, an ambient colour, optional
+/// The scene's lighting and atmosphere: one key directional light, an ambient colour, a local fill light, optional
 /// distance fog, a vignette and the background behind everything. Colours are 0xAARRGGBB, like
 /// <see cref="Material.Tint"/>. The first shown rig of a scene is used.
 /// </summary>
@@ -20,6 +20,16 @@ public sealed class LightRig : Component
     public float KeyIntensity { get; set; } = 1f;
 
     public uint AmbientColor { get; set; } = 0xFF4A5468;
+
+    /// <summary>A point light that lights what is near it (the pin deck under its masking unit); off when its colour is black.</summary>
+    public Vector3 FillPosition { get; set; }
+
+    public uint FillColor { get; set; } = 0xFF000000;
+
+    public float FillIntensity { get; set; } = 1f;
+
+    /// <summary>Beyond this distance the fill light adds nothing; it fades smoothly to there.</summary>
+    public float FillRange { get; set; } = 10f;
 
     public bool FogEnabled { get; set; }
 

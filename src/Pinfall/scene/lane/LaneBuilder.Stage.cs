@@ -43,6 +43,7 @@ public static partial class LaneBuilder
         BuildGutter(scene, 1f, laneLength, laneMid);
         BuildGutter(scene, -1f, laneLength, laneMid);
         BuildPit(scene);
+        BuildDeckLooks(scene);
         BuildUpperWall(scene);
         BuildContainment(scene, laneLength, laneMid);
     }
@@ -105,7 +106,8 @@ public static partial class LaneBuilder
 
         var curtainHeight = MaskingY - PitFloorY;
         var curtain = new Vector3(halfWidth * 2f, curtainHeight, 0.6f);
-        AddStatic(scene, "Cushion", new Vector3(0f, PitFloorY + (curtainHeight * 0.5f), CushionZ - 0.3f), curtain, LaneTuning.CushionFriction, 0f, assets.AddMesh("lane/cushion", () => LaneMeshes.Box(curtain)), LaneMaterials.Cushion);
+        // Its look is the curtain hung on its face (LaneBuilder.Deck.cs).
+        AddStatic(scene, "Cushion", new Vector3(0f, PitFloorY + (curtainHeight * 0.5f), CushionZ - 0.3f), curtain, LaneTuning.CushionFriction, 0f);
 
         var kickbackLength = MaskingFrontZ - CushionZ;
         var kickbackHeight = MaskingY - BasementTop;

@@ -4,7 +4,7 @@ using static Pinfall.Scenes.Lane.LaneGeometry;
 
 namespace Pinfall.Scenes.Lane;
 
-/// <summary>The lane camera and the lighting: a warm key light from above the bowler, cool ambient, dark fog at the far end.</summary>
+/// <summary>The lane camera and the lighting: a warm key light from above the bowler, cool ambient, the deck light, dark fog at the far end.</summary>
 public static partial class LaneBuilder
 {
     private static Camera BuildCameraAndLights(Scene scene)
@@ -20,6 +20,11 @@ public static partial class LaneBuilder
             KeyColor = 0xFFFFF1DC,
             KeyIntensity = 1f,
             AmbientColor = 0xFF5A6280,
+            // The masking unit's lamps light the deck, the pins and the pit's walls, and little else.
+            FillPosition = DeckLightPosition,
+            FillColor = 0xFFFFE2BC,
+            FillIntensity = 0.65f,
+            FillRange = 9f,
             FogEnabled = true,
             FogColor = 0xFF0D1020,
             FogNear = 38f,

@@ -11,8 +11,6 @@ internal static class LaneMaterials
 
     public static readonly Material Pit = new() { Tint = 0xFF121220, Gloss = 0f };
 
-    public static readonly Material Cushion = new() { Tint = 0xFF1C1A2E, Gloss = 0.15f };
-
     public static readonly Material Kickback = new() { Tint = 0xFF1E2744, Gloss = 0.55f };
 
     public static readonly Material MaskingBody = new() { Tint = 0xFF121830, Gloss = 0.3f };

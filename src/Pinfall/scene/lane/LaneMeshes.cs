@@ -48,6 +48,42 @@ internal static class LaneMeshes
         return b.Build();
     }
 
+    /// <summary>
+    /// An upright panel in the yz plane facing <paramref name="facing"/> along x (+1 or -1), the
+    /// picture once across it: u from its front end (toward the bowler) to its back, v from top to bottom.
+    /// </summary>
+    public static MeshData SidePanel(float length, float height, float facing)
+    {
+        var b = new LaneMeshBuilder();
+        var z = length * 0.5f;
+        var y = height * 0.5f;
+        var n = new Vector3(MathF.Sign(facing), 0f, 0f);
+        if (facing > 0f)
+        {
+            b.FlatQuad(new(0, y, z), new(0, y, -z), new(0, -y, -z), new(0, -y, z), n, Vector2.Zero, Vector2.One);
+        }
+        else
+        {
+            b.FlatQuad(new(0, y, -z), new(0, y, z), new(0, -y, z), new(0, -y, -z), n, new Vector2(1f, 0f), new Vector2(0f, 1f));
+        }
+
+        return b.Build();
+    }
+
+    /// <summary>Flat squares lying face up (y = 0) at each of the given centres, the picture once on each.</summary>
+    public static MeshData Spots(IEnumerable<Vector3> centres, float size)
+    {
+        var b = new LaneMeshBuilder();
+        var h = size * 0.5f;
+        foreach (var c in centres)
+        {
+            var p = new Vector3(c.X, 0f, c.Z);
+            b.FlatQuad(p + new Vector3(h, 0, -h), p + new Vector3(-h, 0, -h), p + new Vector3(-h, 0, h), p + new Vector3(h, 0, h), Vector3.UnitY, Vector2.Zero, Vector2.One);
+        }
+
+        return b.Build();
+    }
+
     /// <summary>A gutter: the inside of a shallow circular trough along z, its rim at y = 0, centred on x = 0.</summary>
     public static MeshData Trough(float halfWidth, float depth, float length, int segments = 14)
     {
