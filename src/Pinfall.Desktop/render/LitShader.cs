@@ -63,7 +63,9 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, lightColor, Rgb(light.KeyColor) * light.KeyIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientColor, Rgb(light.AmbientColor), ShaderUniformDataType.Vec3);
         var range = Math.Max(light.FillRange, 0.01f);
-        Raylib.SetShaderValue(Shader, fillLight, new Vector4(light.FillPosition, 1f / (range * range)), ShaderUniformDataType.Vec4);
+        var fillOn = (light.FillColor & 0xFFFFFF) != 0 && light.FillIntensity > 0f;
+        // Off: a reach so short that no pixel is within it, so the shader skips the fill everywhere.
+        Raylib.SetShaderValue(Shader, fillLight, new Vector4(light.FillPosition, fillOn ? 1f / (range * range) : 1e30f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, fillColor, Rgb(light.FillColor) * light.FillIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, Rgb(light.FogColor), ShaderUniformDataType.Vec3);

@@ -79,12 +79,18 @@ internal static class LitShaderSource
                 vec3 halfway = normalize(toLight + toEye);
                 float shininess = mix(6.0, 160.0, gloss);
                 float specular = diffuse > 0.0 ? pow(max(dot(n, halfway), 0.0), shininess) * gloss : 0.0;
-                // The fill light, (position, 1 / range²): its light falls to nothing at its range.
+                vec3 lit = ambient + lightColor * diffuse;
+                // The fill light, (position, 1 / range²), falls to nothing at its range; the test
+                // skips the rest for the blocks of pixels out of its reach, most of the screen.
                 vec3 toFill = fillLight.xyz - fragPosition;
-                float fillSquared = dot(toFill, toFill);
-                float fillFall = max(1.0 - fillSquared * fillLight.w, 0.0);
-                float fillDiffuse = max(dot(n, toFill * inversesqrt(fillSquared + 1e-4)), 0.0) * fillFall * fillFall;
-                color = base.rgb * (ambient + lightColor * diffuse + fillColor * fillDiffuse) + lightColor * specular;
+                float fillSquared = dot(toFill, toFill) * fillLight.w;
+                if (fillSquared < 1.0)
+                {
+                    float fillFall = 1.0 - fillSquared;
+                    lit += fillColor * (max(dot(n, toFill) * inversesqrt(dot(toFill, toFill) + 1e-4), 0.0) * fillFall * fillFall);
+                }
+
+                color = base.rgb * lit + lightColor * specular;
             }
 
             // Fog is (scale, offset, on) of the distance; multiplications, as divisions cost software GL dearly.

@@ -6,8 +6,8 @@ namespace Pinfall.Desktop;
 
 /// <summary>
 /// Draws a scene into the current raylib frame: background, the shown meshes through the main
-/// camera (opaque, then contact shadows, then transparent back to front), the vignette and the
-/// interface. Uses the camera's own matrices, so the picture matches
+/// camera (opaque, then contact shadows, then transparent back to front), the vignette, the edge
+/// smoothing of the round things, and the interface. Uses the camera's own matrices, so the picture matches
 /// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included. Software GL pays for
 /// every vertex and pixel it is handed, so nothing is handed over that cannot show: no 3D scene
 /// under an interface that hides the window, no mesh outside the view, and a mesh's far version
@@ -26,10 +26,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly ContactShadowDrawer shadows;
     private readonly Backdrop backdrop;
+    private readonly EdgeSmoothing smoothing;
     private readonly UiDrawer ui;
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
     private ViewFrustum frustum;
+    private CameraView frameView;
     private Vector3 eye;
     private Vector3 eyeForward;
     private float pixelsPerUnitAtOne;
@@ -38,8 +40,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         assets = new GpuAssets(scene.Assets, log);
         shader = new LitShader(log);
-        shadows = new ContactShadowDrawer();
+        shadows = new ContactShadowDrawer(log);
         backdrop = new Backdrop(log);
+        smoothing = new EdgeSmoothing(log);
         ui = new UiDrawer(assets, fonts);
     }
 
@@ -53,7 +56,10 @@ internal sealed class SceneRenderer : IDisposable
         // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
         if (cover < 0 && list.MainCamera is { } camera)
         {
+            // The round things get their edges smoothed; the interface, smooth already, is drawn over them.
+            smoothing.Clear();
             DrawWorld(scene, list, camera.View(screen), light);
+            smoothing.Apply(screen.Width, screen.Height);
         }
         else if (cover < 0)
         {
@@ -79,6 +85,7 @@ internal sealed class SceneRenderer : IDisposable
 
         shader.SetFrame(light, view.Position, scene.Screen);
         frustum = new ViewFrustum(view);
+        frameView = view;
         eye = view.Position;
         eyeForward = view.Forward;
         pixelsPerUnitAtOne = view.Projection.M22 * view.ScreenHeight / 2f;
@@ -86,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         backdrop.Draw(light, scene.Screen);
 
         Rlgl.DisableDepthMask();
-        shadows.Draw(list, shader);
+        shadows.Draw(list, light, view.Position);
         DrawTransparent(transparentCount);
         WorldPictureDrawer.Draw(scene.Ui, view, assets);
         Rlgl.EnableDepthMask();
@@ -157,6 +164,11 @@ internal sealed class SceneRenderer : IDisposable
             mesh = far;
         }
 
+        if (renderer.CastsShadow && frameView.WorldToScreen(shown.Center) is { Z: > 0f } onScreen)
+        {
+            smoothing.Add(new Vector2(onScreen.X, onScreen.Y), ScreenDiameter(shown) * 0.5f);
+        }
+
         var material = renderer.Material;
         shader.SetSurface(assets.Texture(material.Picture), LitShader.ToColor(material.Tint, renderer.Opacity), material.Gloss, material.Unlit);
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
@@ -175,6 +187,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         shadows.Dispose();
+        smoothing.Dispose();
         backdrop.Dispose();
         shader.Dispose();
         assets.Dispose();

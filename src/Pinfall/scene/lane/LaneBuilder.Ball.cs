@@ -38,7 +38,7 @@ public static partial class LaneBuilder
             IsKinematic = true,
         });
         var renderer = obj.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("ball/sphere", static () => LaneMeshes.Scaled(BallSkins.BallSphereMesh(40, 24), BallRadius)), Material = looks[0] });
-        obj.AddComponent(new ContactShadow { Radius = BallRadius * 1.05f, RestHeight = BallRadius, FadeHeight = 3f, Opacity = 0.6f });
+        obj.AddComponent(new ContactShadow { Radius = BallRadius * 1.5f, RestHeight = BallRadius, FadeHeight = 3f, Opacity = 0.85f, Floor = FloorUnder });
         obj.AddComponent(new PitBrake { Body = body });
 
         var up = ArrowPicture(assets, AimArrowDirection.Up, false);

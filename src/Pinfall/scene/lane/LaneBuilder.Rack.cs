@@ -53,7 +53,7 @@ public static partial class LaneBuilder
                 EnableCcd = true,
                 IsKinematic = true,
             });
-            obj.AddComponent(new ContactShadow { Radius = 0.42f, RestHeight = 0f, FadeHeight = 2.5f, Opacity = 0.5f });
+            obj.AddComponent(new ContactShadow { Radius = 0.55f, Length = PinProfile.Height, FadeHeight = 2.5f, Opacity = 0.65f, Floor = LaneGeometry.FloorUnder });
             var look = scene.CreateObject("PinLook", obj);
             look.LocalPosition = PinLookOffset;
             look.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = farMesh, Material = PinMaterial });

@@ -23,7 +23,7 @@ public static partial class LaneBuilder
             // The masking unit's lamps light the deck, the pins and the pit's walls, and little else.
             FillPosition = DeckLightPosition,
             FillColor = 0xFFFFE2BC,
-            FillIntensity = 0.65f,
+            FillIntensity = 0.5f,
             FillRange = 9f,
             FogEnabled = true,
             FogColor = 0xFF0D1020,

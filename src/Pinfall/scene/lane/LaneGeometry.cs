@@ -35,6 +35,28 @@ public static class LaneGeometry
 
     public static float GutterCentreX => LaneHalfWidth + (GutterWidth * 0.5f);
 
+    /// <summary>
+    /// The top of what lies under a point: the pit's floor behind the deck, the gutter's trough beside
+    /// the lane, the boards elsewhere. Shadows lie on it.
+    /// </summary>
+    public static float FloorUnder(Vector3 point)
+    {
+        if (point.Z < PitEdgeZ)
+        {
+            return PitFloorY;
+        }
+
+        var fromGutter = MathF.Abs(MathF.Abs(point.X) - GutterCentreX);
+        if (fromGutter < GutterWidth * 0.5f)
+        {
+            // The trough is an arc through both rims and the bottom.
+            var radius = LaneMeshes.GutterRadius(GutterWidth * 0.5f, GutterDepth);
+            return radius - GutterDepth - MathF.Sqrt((radius * radius) - (fromGutter * fromGutter));
+        }
+
+        return 0f;
+    }
+
     /// <summary>The inner faces of the side kickbacks, beside the deck and the pit.</summary>
     public static float KickbackX => LaneHalfWidth + GutterWidth + 0.05f;
 

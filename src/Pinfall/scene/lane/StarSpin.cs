@@ -5,8 +5,8 @@ using Pinfall.Platform;
 namespace Pinfall.Scenes.Lane;
 
 /// <summary>
-/// The star's look: it turns slowly and bobs while it waits; once hit it spins fast, swells and
-/// fades as it rises. Only looks: the star's body does the moving. A star close to the camera fades
+/// The star's look: it sways to and fro and bobs while it waits, always showing its face to the
+/// lane (never its edge); once hit it spins fast, swells and fades as it rises. Only looks: the star's body does the moving. A star close to the camera fades
 /// out too: a hit star rises into the path of the camera that follows the ball, and would otherwise
 /// fill the screen from the inside for a frame or two.
 /// </summary>
@@ -24,12 +24,21 @@ internal sealed class StarSpin : Component
 
     public WorldPicture Halo { get; set; } = null!;
 
+    /// <summary>How far the waiting star sways either side of facing the lane.</summary>
+    private const float SwayRadians = 0.7f;
+
     private MeshRenderer look = null!;
     private Camera? camera;
     private float turn;
+    private float sway;
     private float hitTime = -1f;
 
-    protected internal override void Start() => look = Object.Require<MeshRenderer>();
+    protected internal override void Start()
+    {
+        look = Object.Require<MeshRenderer>();
+        // Each star sways in its own time.
+        sway = Scene.CosmeticRandom.Range(0f, MathF.Tau);
+    }
 
     protected internal override void Update()
     {
@@ -50,7 +59,8 @@ internal sealed class StarSpin : Component
         }
         else
         {
-            turn += dt * 2.2f;
+            sway += dt * 1.6f;
+            turn = SwayRadians * MathF.Sin(sway);
             Object.LocalPosition = new Vector3(0f, MathF.Sin(now * 3f) * 0.06f, 0f);
         }
 

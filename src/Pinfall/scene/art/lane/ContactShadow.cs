@@ -17,8 +17,9 @@ public static class ContactShadow
             for (int x = 0; x < size; x++)
             {
                 float r = Vector2.Distance(PictureCanvas.Centre(x, y), new Vector2(half)) / half;
-                // A Gaussian core, eased to exactly nothing at the picture's edge.
-                float alpha = 0.75f * MathF.Exp(-r * r * 3.5f) * (1f - ArtMath.Smoothstep(0.6f, 1f, r));
+                // A broad dark core, so the shadow shows round the edge of what casts it, eased to
+                // exactly nothing at the picture's edge.
+                float alpha = 0.85f * MathF.Exp(-r * r * 1.6f) * (1f - ArtMath.Smoothstep(0.5f, 1f, r));
                 canvas.Over(x, y, Vector3.Zero, alpha);
             }
         }

@@ -13,9 +13,11 @@ public static class StarTarget
     /// <summary>Distance from the centre to a point of the star.</summary>
     public const float OuterRadius = 0.5f;
 
-    private const float InnerRadius = OuterRadius * 0.47f;
-    private const float RimHalfDepth = 0.07f;
-    private const float ApexDepth = 0.17f;
+    private const float InnerRadius = OuterRadius * 0.5f;
+
+    // Deep enough that the star still shows a fat gold diamond when seen side on, not a sliver.
+    private const float RimHalfDepth = 0.11f;
+    private const float ApexDepth = 0.32f;
 
     /// <summary>
     /// The star in its own frame: points in the x-y plane, the first straight up, faceted front
