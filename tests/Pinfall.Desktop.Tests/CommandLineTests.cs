@@ -13,6 +13,12 @@ public sealed class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--log", "")]
+    [InlineData("--window", "399x720")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "1280*720")]
+    [InlineData("--window", "-540x960")]
+    [InlineData("--window", "540x960x2")]
+    [InlineData("--window", "99999x720")]
     public void A_bad_argument_exits_non_zero_with_one_line(params string[] args)
     {
         var run = DesktopProcess.Run(args);
@@ -29,7 +35,7 @@ public sealed class CommandLineTests
         var run = DesktopProcess.Run(["--help"]);
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--prefs", "--seed", "--log", "--stats" })
+        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--prefs", "--seed", "--log", "--stats", "--window", "--fullscreen" })
         {
             Assert.Contains(option, run.StandardOutput, StringComparison.Ordinal);
         }

@@ -25,26 +25,31 @@ public sealed class GameSession : IDisposable
     public double LastTickSeconds { get; private set; }
 
     /// <summary>
-    /// Builds services and the game scene. Headless runs keep settings in memory unless --prefs
-    /// names a file, and start from a fixed calendar date so that they repeat.
+    /// The settings store of a run. Headless runs keep settings in memory unless --prefs names a
+    /// file; windowed runs use the file (the default one without --prefs).
     /// </summary>
-    public static GameSession Create(GameOptions options, ILog log, IAudio audio, int width, int height)
+    public static ISettings OpenSettings(GameOptions options, ILog log)
     {
-        var seed = options.Seed ?? Environment.TickCount;
-        JsonFileSettings? file = null;
-        ISettings settings;
         if (options.PrefsPath != null || !options.Headless)
         {
-            file = new JsonFileSettings(options.PrefsPath ?? JsonFileSettings.DefaultPath(), log, () => DateTime.UtcNow);
-            settings = file;
+            var file = new JsonFileSettings(options.PrefsPath ?? JsonFileSettings.DefaultPath(), log, () => DateTime.UtcNow);
             log.Info("settings: " + file.FilePath);
-        }
-        else
-        {
-            settings = new MemorySettings();
-            log.Info("settings: in memory (headless without --prefs)");
+            return file;
         }
 
+        log.Info("settings: in memory (headless without --prefs)");
+        return new MemorySettings();
+    }
+
+    /// <summary>
+    /// Builds services and the game scene over <paramref name="settings"/> (from
+    /// <see cref="OpenSettings"/>; the session disposes it). Headless runs start from a fixed
+    /// calendar date so that they repeat.
+    /// </summary>
+    public static GameSession Create(GameOptions options, ILog log, IAudio audio, ISettings settings, int width, int height)
+    {
+        var seed = options.Seed ?? Environment.TickCount;
+        var file = settings as JsonFileSettings;
         SceneServices services;
         if (options.Headless)
         {
