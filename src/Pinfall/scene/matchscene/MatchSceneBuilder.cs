@@ -46,6 +46,8 @@ public static class MatchSceneBuilder
             captions[slot] ??= text;
         }
 
+        ControlsBuilder.Build(scene, game.mBall!);
+
         var aisle = scene.CreateObject("SkinAisle");
         aisle.SetActive(false);
         game.mSkinAisle ??= aisle.AddComponent<SkinAisle>();
