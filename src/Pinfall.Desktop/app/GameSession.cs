@@ -43,7 +43,8 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Builds services and the game scene on <paramref name="file"/> (from <see cref="OpenSettings"/>;
-    /// in memory when null). Headless runs start from a fixed calendar date so that they repeat.
+    /// in memory when null). Headless stand-alone runs start from a fixed calendar date so that they
+    /// repeat; the window and runs under a host follow the device's calendar.
     /// </summary>
     public static GameSession Create(GameOptions options, ILog log, JsonFileSettings? file, IAudio audio, int width, int height)
     {
@@ -61,16 +62,17 @@ public sealed class GameSession : IDisposable
         }
 
         SceneServices services;
-        if (options.Headless)
+        if (options.Headless && options.Host.IsStandAlone)
         {
+            // A replay: the synthetic calendar, so that the same seed and input give the same dates.
             services = SceneServices.Headless(seed, log, settings, audio);
         }
         else
         {
-            var utc = DateTime.UtcNow;
+            // The window and any run under a host live on the device's calendar.
             services = new SceneServices
             {
-                Clock = new GameClock(utc, TimeZoneInfo.Local.GetUtcOffset(utc)),
+                Clock = GameClock.Device(static () => DateTime.UtcNow, static utc => TimeZoneInfo.Local.GetUtcOffset(utc)),
                 Random = new GameRandom(seed),
                 CosmeticRandom = new GameRandom(seed ^ 0x5EED),
                 Log = log,
