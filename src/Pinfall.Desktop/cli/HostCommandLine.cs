@@ -71,6 +71,11 @@ internal sealed class HostCommandLine
             {
                 command.AddError("--stats prints on stdout, which --host stdio keeps for host calls");
             }
+
+            if (command.GetResult("--autoplay") is OptionResult { Implicit: false })
+            {
+                command.AddError("--autoplay prints its reports on stdout, which --host stdio keeps for host calls");
+            }
         });
     }
 
