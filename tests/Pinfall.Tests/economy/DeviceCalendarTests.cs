@@ -1,6 +1,6 @@
 using Pinfall.Host;
 using Pinfall.Platform;
-using Pinfall.Tests.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Economy;
 

@@ -1,3 +1,4 @@
+using Pinfall.Host;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;
