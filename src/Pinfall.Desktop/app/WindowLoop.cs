@@ -1,9 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pinfall.Desktop.Audio;
+using Pinfall.Desktop.Cli;
+using Pinfall.Desktop.Input;
+using Pinfall.Desktop.Render;
+using Pinfall.Desktop.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
 public static class WindowLoop
@@ -11,7 +16,7 @@ public static class WindowLoop
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
 
-    public static int Run(GameOptions options, ILog log)
+    public static int Run(GameOptions options, ILog log, JsonFileSettings? settings)
     {
         using var display = DisplayProbe.TryConnect(out var reason);
         if (display == null)
@@ -22,15 +27,13 @@ public static class WindowLoop
 
         RaylibLogBridge.Install(log);
         // The settings file says how the window last was, so it is read before the window opens.
-        var settings = GameSession.OpenSettings(options, log);
-        var placement = WindowPlacement.Choose(options, settings, log);
+        var placement = WindowPlacement.Choose(options, (ISettings?)settings ?? new MemorySettings(), log);
 
         // Multisampling costs software GL about as much as the rest of the frame, and raylib keeps
         // the flag once set, so it is decided before the window opens: only with a GPU device.
         var multisample = HasGpuDevice();
         if (!OpenWindow(multisample, placement, log))
         {
-            (settings as IDisposable)?.Dispose();
             return NoDisplayExitCode;
         }
 
@@ -82,10 +85,10 @@ public static class WindowLoop
         return false;
     }
 
-    private static int Loop(GameOptions options, ILog log, ISettings settings, WindowPlacement placement)
+    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement)
     {
         using var audio = new RaylibAudio(log);
-        using var session = GameSession.Create(options, log, audio, settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var session = GameSession.Create(options, log, settings, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var fonts = new FontSet(log);
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);

@@ -1,7 +1,8 @@
+using Pinfall.Desktop.Cli;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>
 /// The window's size and full-screen state: chosen at start from the command line, else from the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Cli;
 
 /// <summary>The window sizes the game accepts, from the command line or the settings file.</summary>
 public static class WindowSizes

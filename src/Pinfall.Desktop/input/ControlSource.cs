@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Input;
 
 /// <summary>What the window itself does on a key, outside the game.</summary>
 [Flags]

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Input;
 
 /// <summary>
 /// Reads function symbols from the full symbol table (.symtab) of a 64-bit little-endian ELF file,

@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Input;
 
 /// <summary>
 /// The first gamepad: the d-pad and the left stick move the focus and steer the aim, A presses and

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Input;
 
 /// <summary>
 /// Hears every mouse button press and release as the window system reports it, in order and with

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Input;
 
 /// <summary>Finds functions inside the loaded raylib library that it does not export.</summary>
 internal static class RaylibInternals
