@@ -5,7 +5,10 @@ namespace Pinfall.Ui;
 
 /// <summary>
 /// Shrinks a panel once, when it is created, so that a layout made for one screen shape fits a wider
-/// screen. A relatively taller screen keeps the panel at its full size.
+/// screen. A relatively taller screen keeps the panel at its full size. The screen a panel on a
+/// canvas sees is the canvas's layout column (see <see cref="UiCanvas"/>), which already has the
+/// reference's shape at most: the canvas and this agree, and a wide window does not shrink the
+/// panel a second time.
 /// </summary>
 public sealed class UIAutoScale : Component
 {
@@ -19,8 +22,7 @@ public sealed class UIAutoScale : Component
         var referenceRatio = m_referenceWidth / m_referenceHeight;
         Log.Info($"Reference Ratio: {referenceRatio}");
 
-        var width = Scene.Screen.Width;
-        var height = Scene.Screen.Height;
+        var (width, height) = ScreenOfPanel();
         var currentRatio = (float)width / height;
         Log.Info($"Current Ratio: {currentRatio}, width: {width}, height: {height}");
 
@@ -29,5 +31,20 @@ public sealed class UIAutoScale : Component
 
         var scale = MathF.Min(multiply, 1f);
         Object.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    /// <summary>The screen the panel is laid out on, in pixels: its canvas's column, else the window.</summary>
+    private (int Width, int Height) ScreenOfPanel()
+    {
+        for (var o = Object; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<UiCanvas>() is { } canvas)
+            {
+                var column = canvas.ColumnPixels;
+                return ((int)MathF.Round(column.X), (int)MathF.Round(column.Y));
+            }
+        }
+
+        return (Scene.Screen.Width, Scene.Screen.Height);
     }
 }

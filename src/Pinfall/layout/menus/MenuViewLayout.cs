@@ -18,7 +18,7 @@ internal static class MenuViewLayout
     public static MenuView Build(SceneObject canvas, CaptionSlots captions)
     {
         var screen = UiKit.Fill(canvas, "MenuView");
-        UiKit.Image(screen, UiArtNames.BackgroundMenu, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(screen.Object, "MenuBackground"), UiArtNames.BackgroundMenu, keepAspect: false);
         var menu = screen.Object.AddComponent<MenuView>();
         menu.ProfileSpriteArr = [.. UiArtNames.Avatars.Select(static name => new PictureHandle(name))];
 
