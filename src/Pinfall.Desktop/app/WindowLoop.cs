@@ -122,6 +122,7 @@ public static class WindowLoop
 
             pointer.Poll(scene.Screen.Height, forward);
             session.Tick(deltaTime);
+            audio.SetInBackground(!Raylib.IsWindowFocused());
             audio.Update();
             var lastFrame = session.Finished;
 

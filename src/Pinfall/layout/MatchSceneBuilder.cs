@@ -44,7 +44,7 @@ public static class MatchSceneBuilder
             captions[slot] ??= text;
         }
 
-        ControlsBuilder.Build(scene, game.mBall!);
+        ControlsBuilder.Build(scene, game);
 
         var aisle = scene.CreateObject("SkinAisle");
         aisle.SetActive(false);

@@ -25,6 +25,11 @@ public sealed class MenuView : Component
     public StoreBg? mStoreBg;
     public RandomBallView? mRandomBallView;
 
+    /// <summary>The desktop's sound settings and list of keys, opened by the menu's two round buttons.</summary>
+    public Sound.SoundSettingsPanel? mSoundSettings;
+
+    public Ui.HelpOverlay? mHelpOverlay;
+
     /// <summary>Refreshes the player's figures and shows the menu.</summary>
     public void InitAndShow()
     {
@@ -61,6 +66,18 @@ public sealed class MenuView : Component
     public void ClickPlayBtn() => Play(false);
 
     public void ClickBattleBtn() => Play(true);
+
+    public void ClickSettingsBtn()
+    {
+        SoundManager.instance?.Play("ButtonClick");
+        mSoundSettings?.Open();
+    }
+
+    public void ClickKeysBtn()
+    {
+        SoundManager.instance?.Play("ButtonClick");
+        mHelpOverlay?.Open();
+    }
 
     // A refused play gate shows its own dialog; the menu stays as it is, silent.
     private void Play(bool battle)

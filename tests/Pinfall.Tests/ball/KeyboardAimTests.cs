@@ -28,8 +28,11 @@ public sealed class KeyboardAimTests
         keys.H.Step(44);
         var power = keys.Ball.Object.Require<KeyboardAim>().Power;
         Assert.InRange(power, 0.3f, 0.5f);
+        Assert.True(keys.H.IsShown("PowerMeterBar"), "no power meter while the roll key is held");
+        Assert.Equal(power, keys.H.Get("PowerMeterFill").Require<UiImage>().FillAmount, 2);
         keys.Scene.Controls.RollHeld = false;
         keys.H.Step(2);
+        Assert.False(keys.H.IsShown("PowerMeterBar"));
         Assert.True(keys.Ball.HasShoot, "letting go did not roll");
         var swipe = keys.Ball.FingerPos - keys.Ball.StartDragPos;
 

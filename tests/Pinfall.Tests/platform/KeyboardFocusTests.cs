@@ -19,23 +19,40 @@ public sealed class KeyboardFocusTests : IDisposable
         Assert.Equal("PlayBtn", m.H.FocusedName);
         Assert.True(m.H.IsShown("FocusRing"));
 
-        m.H.Key(ControlCommand.Next);
-        Assert.Equal("BattleBtn", m.H.FocusedName);
-        m.H.Key(ControlCommand.Next);
-        Assert.Equal("PlayBtn", m.H.FocusedName);
+        // Tab reads the menu as a page: the row of round buttons at the top, then the two big ones.
+        var order = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            m.H.Key(ControlCommand.Next);
+            order.Add(m.H.FocusedName!);
+        }
+
+        Assert.Equal(["BattleBtn", "KeysBtn", "SettingsBtn", "PlayBtn"], order);
         m.H.Key(ControlCommand.Previous);
+        Assert.Equal("SettingsBtn", m.H.FocusedName);
+
+        // The arrows go to the nearest button that way, and stay at the edge.
+        m.H.Key(ControlCommand.Left);
+        Assert.Equal("KeysBtn", m.H.FocusedName);
+        m.H.Key(ControlCommand.Left);
+        Assert.Equal("KeysBtn", m.H.FocusedName);
+        m.H.Key(ControlCommand.Down);
+        Assert.Equal("PlayBtn", m.H.FocusedName);
+        m.H.Key(ControlCommand.Down);
         Assert.Equal("BattleBtn", m.H.FocusedName);
-        m.H.Key(ControlCommand.Up);
-        Assert.Equal("PlayBtn", m.H.FocusedName);
-        // Nothing above the top button: the focus stays.
-        m.H.Key(ControlCommand.Up);
-        Assert.Equal("PlayBtn", m.H.FocusedName);
+        m.H.Key(ControlCommand.Down);
+        Assert.Equal("BattleBtn", m.H.FocusedName);
+
+        // The ring sits around the focused button.
+        var ring = m.H.Get("FocusRing").Require<UiRect>().ScreenRect;
+        var button = m.H.Get("BattleBtn").Require<UiRect>().ScreenRect;
+        Assert.True(ring.X < button.X && ring.XMax > button.XMax && ring.Y < button.Y && ring.YMax > button.YMax, $"ring {ring} around {button}");
     }
 
     [Fact]
     public void Enter_presses_the_focused_button_and_the_focus_follows_to_the_next_screen()
     {
-        m.H.Key(ControlCommand.Down);
+        // Enter on the menu presses its main button at once, like a dialog's default button.
         m.H.Key(ControlCommand.Press);
         Assert.False(m.Menu.Object.ActiveSelf, "the play button was not pressed");
 

@@ -41,9 +41,14 @@ internal static class MenuViewLayout
 
         var play = MenuButton(screen.Object, "PlayBtn", 560f, UiArtNames.MenuPlay, menu.ClickPlayBtn, out var playCaption);
         captions.Set(CaptionSlots.SoloPlay, playCaption);
+        play.Object.AddComponent<UiFocusFirst>();
         ScreenClips.PlayOnShow(play.Object, "PlayPulse", ScreenClips.Pulse(0.04f, 1.6f));
         MenuButton(screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
         captions.Set(CaptionSlots.Battle, battleCaption);
+
+        // Between the host's counters: the desktop's sound settings and list of keys.
+        UiKit.Button(UiKit.Node(screen.Object, "SettingsBtn", Anchors.Top, new Vector2(70f, -85f), new Vector2(110f, 116f), pivot: Anchors.Centre), UiArtNames.ButtonSettings, menu.ClickSettingsBtn);
+        UiKit.Button(UiKit.Node(screen.Object, "KeysBtn", Anchors.Top, new Vector2(-70f, -85f), new Vector2(110f, 116f), pivot: Anchors.Centre), UiArtNames.ButtonKeys, menu.ClickKeysBtn);
 
         // The store screen and the random ball offer come later; the menu already holds the skins in use.
         var store = canvas.Scene.CreateObject("StoreBg", canvas);

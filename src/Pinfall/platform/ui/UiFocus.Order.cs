@@ -6,7 +6,7 @@ namespace Pinfall.Platform;
 public sealed partial class UiFocus
 {
     /// <summary>How far the ring stands out around the button, in its canvas's units.</summary>
-    public const float RingMargin = 14f;
+    public const float RingMargin = 26f;
 
     private static readonly Comparison<UiButton> TopFirst = (a, b) => UiReach.Centre(b).Y.CompareTo(UiReach.Centre(a).Y);
     private static readonly Comparison<(UiButton Button, int Row, float X)> RowThenX =

@@ -3,11 +3,13 @@ namespace Pinfall.Platform;
 /// <summary>
 /// The keyboard and gamepad focus: one of the buttons a player can press now (see
 /// <see cref="UiReach"/>), shown by a ring. The first navigation key only shows it, on the
-/// screen's first button (<see cref="UiFocusFirst"/>, else its largest); Tab and the shoulders
-/// step through the buttons in reading order, the arrows move to the nearest button that way,
-/// Enter, Space and A press it through the button's own handler. A mouse press hides it; when its
-/// button goes away (a new screen) it moves to the new screen's first button. The ring object, if
-/// given, is kept over the focused button.
+/// screen's first button (<see cref="UiFocusFirst"/>, else its largest); Enter on a screen whose
+/// first button is marked presses that one at once, like a dialog's default button. Tab and the
+/// shoulders step through the buttons in reading order, the arrows move to the nearest button that
+/// way (a focused control that takes the arrows itself, a slider, gets them first), Enter, Space
+/// and A press it through the button's own handler. A mouse press hides it; when its button goes
+/// away (a new screen) it moves to the new screen's first button. The ring object, if given, is
+/// kept over the focused button.
 /// </summary>
 public sealed partial class UiFocus : Component, IControlHandler
 {
@@ -40,15 +42,25 @@ public sealed partial class UiFocus : Component, IControlHandler
 
         if (!Shown || Focused == null || !reachable.Contains(Focused))
         {
-            Show(FirstOf(reachable));
+            var first = FirstOf(reachable);
+            Show(first);
+            if (command == ControlCommand.Press && first.Object.GetComponent<UiFocusFirst>() != null)
+            {
+                Press(first);
+            }
+
+            return true;
+        }
+
+        if (Focused.Object.GetComponent<IFocusedControl>() is { } control && control.OnFocusedControl(command))
+        {
             return true;
         }
 
         switch (command)
         {
             case ControlCommand.Press:
-                Log.Info("focus: press " + Focused.Object.Name);
-                Focused.Click();
+                Press(Focused);
                 break;
             case ControlCommand.Next or ControlCommand.Previous:
                 Show(Step(reachable, Focused, command == ControlCommand.Next ? 1 : -1));
@@ -105,6 +117,12 @@ public sealed partial class UiFocus : Component, IControlHandler
         }
 
         PlaceRing();
+    }
+
+    private void Press(UiButton button)
+    {
+        Log.Info("focus: press " + button.Object.Name);
+        button.Click();
     }
 
     private void Show(UiButton button)
