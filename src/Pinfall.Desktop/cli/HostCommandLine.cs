@@ -39,6 +39,12 @@ internal sealed class HostCommandLine
         CustomParser = ParseCountry,
     };
 
+    private readonly Option<string> playerName = new("--player-name")
+    {
+        Description = "Stand-alone: the player's name, sent to the game as the host's setPlayerId",
+        HelpName = "NAME",
+    };
+
     private readonly Option<IReadOnlyList<HudScriptStep>> script = new("--script")
     {
         Description = "Debug steps on game time, e.g. \"1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40\"",
@@ -48,7 +54,7 @@ internal sealed class HostCommandLine
 
     public void AddTo(RootCommand root)
     {
-        Option[] standAlone = [rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country];
+        Option[] standAlone = [rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country, playerName];
         foreach (var option in standAlone.Prepend(host).Append(script))
         {
             root.Options.Add(option);
@@ -84,6 +90,7 @@ internal sealed class HostCommandLine
         Transfer = result.GetValue(transfer),
         Multiplier = result.GetValue(multiplier) ?? "1.0",
         Country = result.GetValue(country),
+        PlayerName = result.GetValue(playerName),
     };
 
     public IReadOnlyList<HudScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Pinfall.Platform;
@@ -10,6 +11,8 @@ namespace Pinfall.Platform;
 /// </summary>
 public sealed class UiText : Component
 {
+    private const string EllipsisMark = "…";
+
     private List<string> lines = [];
     private List<float> lineWidths = [];
     private string text = "";
@@ -19,6 +22,7 @@ public sealed class UiText : Component
     private bool bestFit;
     private float bestFitMinSize = 10f;
     private float lineSpacing = 1f;
+    private bool ellipsis;
     private bool dirty = true;
     private Vector2 laidOutSize;
     private int laidOutMeasurer = -1;
@@ -35,6 +39,12 @@ public sealed class UiText : Component
     public bool BestFit { get => bestFit; set => Change(ref bestFit, value); }
 
     public float BestFitMinSize { get => bestFitMinSize; set => Change(ref bestFitMinSize, value); }
+
+    /// <summary>
+    /// One line only, cut with "…" where it does not fit even at the smallest best-fit size: for
+    /// texts that come from outside, such as the player's name.
+    /// </summary>
+    public bool Ellipsis { get => ellipsis; set => Change(ref ellipsis, value); }
 
     /// <summary>A factor on the font's own line height.</summary>
     public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
@@ -128,6 +138,11 @@ public sealed class UiText : Component
             size = MathF.Max(bestFitMinSize, size - 1f);
             LayOut(measurer, size, box);
         }
+
+        if (ellipsis)
+        {
+            CutToOneLine(measurer, box.X);
+        }
     }
 
     protected internal override void OnCloned()
@@ -142,6 +157,35 @@ public sealed class UiText : Component
         AppliedFontSize = size;
         AppliedLineHeight = measurer.LineHeight(font, size) * lineSpacing;
         TextLayout.Break(text, wrap, box.X, measurer, font, size, lines, lineWidths);
+    }
+
+    /// <summary>Keeps the first line, cut between whole characters (never inside a surrogate pair or before a combining mark) so that it and "…" fit.</summary>
+    private void CutToOneLine(ITextMeasurer measurer, float width)
+    {
+        if (lines.Count == 0 || (lines.Count == 1 && lineWidths[0] <= width + 0.01f))
+        {
+            return;
+        }
+
+        var first = lines[0];
+        var room = width - measurer.Width(EllipsisMark, font, AppliedFontSize);
+        var keep = 0;
+        for (var end = 0; end < first.Length;)
+        {
+            end += StringInfo.GetNextTextElementLength(first, end);
+            if (measurer.Width(first.AsSpan(0, end).TrimEnd(), font, AppliedFontSize) > room + 0.01f)
+            {
+                break;
+            }
+
+            keep = end;
+        }
+
+        var cut = first.AsSpan(0, keep).TrimEnd().ToString() + EllipsisMark;
+        lines.Clear();
+        lineWidths.Clear();
+        lines.Add(cut);
+        lineWidths.Add(measurer.Width(cut, font, AppliedFontSize));
     }
 
     private bool Fits(Vector2 box)
