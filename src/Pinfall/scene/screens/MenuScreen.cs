@@ -7,8 +7,9 @@ using Pinfall.Skins;
 namespace Pinfall.Scenes.Screens;
 
 /// <summary>
-/// The main menu: the player's card (picture, name, level) at the top, the game's mark in the middle,
-/// and the solo play and battle buttons below.
+/// The main menu: the player's card (picture, name, level) at the top, its picture the button to the
+/// photo picker, the game's mark in the middle, and the solo play and battle buttons below; the
+/// picker and the random ball offer open over it.
 /// </summary>
 internal static class MenuScreen
 {
@@ -26,11 +27,10 @@ internal static class MenuScreen
 
         var card = kit.Node("ProfileCard", screen.Object, Top, new Vector2(0f, -180f), new Vector2(980f, 250f));
         kit.Image(card, UiArtNames.PanelNavy);
-        var frame = kit.Node("ProfileFrame", card.Object, Left, new Vector2(26f, 0f), new Vector2(210f, 210f));
-        menu.UserProfileImg = kit.Image(kit.Node("UserProfileImg", frame.Object, Centre, Vector2.Zero, new Vector2(176f, 176f)), null);
-        kit.Picture("ProfileRing", frame.Object, Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame);
+        BuildProfileButton(kit, card.Object, menu);
         var name = kit.Text("UserNameTxt", card.Object, Left, new Vector2(264f, 42f), new Vector2(680f, 90f), "", ScreenStyle.Large, ScreenStyle.White);
         name.Alignment = TextAlignment.MiddleLeft;
+        name.Ellipsis = true;
         menu.UserNameTxt = name;
         kit.Picture("LevelBadge", card.Object, Left, new Vector2(262f, -52f), new Vector2(74f, 80f), UiArtNames.LevelBadge);
         var level = kit.Text("LevelTxt", card.Object, Left, new Vector2(350f, -52f), new Vector2(580f, 70f), "", ScreenStyle.Body, ScreenStyle.Gold);
@@ -47,16 +47,28 @@ internal static class MenuScreen
         MenuButton(kit, screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
         captions.Set(CaptionSlots.Battle, battleCaption);
 
-        // The store screen and the random ball offer come later; the menu already holds the skins in use.
+        // The store screen comes later; the menu already holds the skins in use.
         var store = kit.Scene.CreateObject("StoreBg", canvas);
         menu.mStoreBg = store.AddComponent<StoreBg>();
         store.SetActive(false);
-        var randomBall = kit.Scene.CreateObject("RandomBallView", canvas);
-        menu.mRandomBallView = randomBall.AddComponent<RandomBallView>();
-        randomBall.SetActive(false);
+        menu.mPickProfilePhotoBg = PickProfilePhotoBgLayout.Build(kit, canvas, menu);
+        menu.mRandomBallView = RandomBallViewLayout.Build(kit, canvas, menu);
 
         screen.Object.SetActive(false);
         return menu;
+    }
+
+    /// <summary>The player's picture in its gold ring, with a camera badge: the button to the photo picker.</summary>
+    private static void BuildProfileButton(UiKit kit, SceneObject card, MenuView menu)
+    {
+        var frame = kit.Node("ProfileFrame", card, Left, new Vector2(26f, 0f), new Vector2(210f, 210f));
+        var picture = UiKit.Centred(kit.Image(kit.Node("UserProfileImg", frame.Object, Centre, Vector2.Zero, new Vector2(176f, 176f)), null));
+        picture.Object.AddComponent<UiButton>().OnClick += menu.ClickProfileImg;
+        menu.UserProfileImg = picture;
+        var ring = kit.Picture("ProfileRing", picture.Object, Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame);
+        ring.Object.Require<UiRect>().RaycastTarget = false;
+        var badge = kit.Picture("ProfilePhotoBadge", picture.Object, new Vector2(1f, 0f), new Vector2(16f, -12f), new Vector2(72f, 78f), UiArtNames.MenuPhoto);
+        badge.Object.Require<UiRect>().RaycastTarget = false;
     }
 
     /// <summary>The game's name in neon: magenta letters with a cyan rim.</summary>

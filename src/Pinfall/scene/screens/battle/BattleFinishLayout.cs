@@ -67,6 +67,7 @@ internal static class BattleFinishLayout
         finish.WinnerProfileImg = BattleUi.Avatar(scene, holder.Object, "WinnerProfileImg", Vector2.Zero, 206f, BattleColors.Lavender);
         finish.WinnerBorder = BattleUi.Image(BattleUi.FromTop(scene, card, "WinnerBorder", WinnerPlace, new Vector2(290, 303)), UiArtNames.WinnerFrame).Object;
         finish.WinnerNameTxt = BattleUi.Caption(BattleUi.FromTop(scene, card, "WinnerNameTxt", WinnerPlace + new Vector2(0, -185), new Vector2(420, 64)), "", 52f);
+        finish.WinnerNameTxt.Ellipsis = true;
     }
 
     private static void Figures(Scene scene, SceneObject card, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)

@@ -68,6 +68,7 @@ internal static class FindingViewLayout
         var found = BattleUi.Fill(scene, card.Object, "Found");
         var picture = BattleUi.Avatar(scene, found.Object, mine ? "UserProfileImg" : "OppoProfileImg", new Vector2(0, 100), 300f, side, glow: true);
         var nameText = BattleUi.Text(scene, found.Object, mine ? "UserNameTxt" : "OppoNameTxt", "", new Vector2(0, -130), new Vector2(410, 86), 60f);
+        nameText.Ellipsis = true;
         var chip = BattleUi.Node(scene, found.Object, "LevelChip", new Vector2(0, -240), new Vector2(270, 84));
         BattleUi.Image(chip, mine ? UiArtNames.ChipBlue : UiArtNames.ChipPink);
         var level = BattleUi.Caption(BattleUi.Node(scene, chip.Object, mine ? "UserLevelTxt" : "OppoLevelTxt", new Vector2(0, 3), new Vector2(230, 64)), "", 44f);
