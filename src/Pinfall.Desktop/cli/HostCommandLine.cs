@@ -1,9 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Pinfall.Host;
-using Pinfall.Scenes.Hud;
+using Pinfall.Tools.Script;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Cli;
 
 /// <summary>
 /// The command line of the host bridge: --host stdio for a run under a host application, the
@@ -45,7 +45,7 @@ internal sealed class HostCommandLine
         HelpName = "NAME",
     };
 
-    private readonly Option<IReadOnlyList<HudScriptStep>> script = new("--script")
+    private readonly Option<IReadOnlyList<DebugScriptStep>> script = new("--script")
     {
         Description = "Debug steps on game time, e.g. \"1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40\"",
         HelpName = "STEPS",
@@ -93,7 +93,7 @@ internal sealed class HostCommandLine
         PlayerName = result.GetValue(playerName),
     };
 
-    public IReadOnlyList<HudScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];
+    public IReadOnlyList<DebugScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];
 
     private static HostConnection ParseHost(ArgumentResult result)
     {
@@ -123,9 +123,9 @@ internal sealed class HostCommandLine
         return CountryIndex.US;
     }
 
-    private static IReadOnlyList<HudScriptStep> ParseScript(ArgumentResult result)
+    private static IReadOnlyList<DebugScriptStep> ParseScript(ArgumentResult result)
     {
-        if (HudScript.TryParse(Token(result), out var steps, out var error))
+        if (DebugScript.TryParse(Token(result), out var steps, out var error))
         {
             return steps;
         }

@@ -1,7 +1,6 @@
 using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Tests.Battle;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;

@@ -1,6 +1,5 @@
 using Pinfall.Host;
 using Pinfall.Platform;
-using Pinfall.Tests.Battle;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;
