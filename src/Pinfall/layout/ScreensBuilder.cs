@@ -5,6 +5,7 @@ using Pinfall.Layout.Kit;
 using Pinfall.Layout.Match;
 using Pinfall.Layout.Menus;
 using Pinfall.Layout.Results;
+using Pinfall.Layout.Skins;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
@@ -34,7 +35,9 @@ public static class ScreensBuilder
         var kit = new UiKit(scene);
         var captions = new CaptionSlots();
 
-        GameManagerLayout.Build(kit, scene.CreateCanvas("MatchHudCanvas", ScreenLayers.Hud).Object, game, captions);
+        var hud = scene.CreateCanvas("MatchHudCanvas", ScreenLayers.Hud).Object;
+        GameManagerLayout.Build(kit, hud, game, captions);
+        game.mSkinAisle = SkinAisleLayout.Build(kit, hud);
         var finish = GameFinishBgLayout.Build(kit, scene.CreateCanvas("FinishCanvas", ScreenLayers.Finish).Object, captions);
         var board = InningGameBoardLayout.Build(kit, scene.CreateCanvas("BoardCanvas", ScreenLayers.Board).Object);
         var covers = scene.CreateCanvas("CoverCanvas", ScreenLayers.Covers).Object;

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Pinfall.Art.Interface;
+using Pinfall.Layout.Kit;
+using Pinfall.Menus;
+using Pinfall.Platform;
+using Pinfall.Skins;
+
+namespace Pinfall.Layout.Skins;
+
+/// <summary>
+/// The skin aisle at the lane: a glass rail on the right edge, between the roll's stage box and the
+/// aiming arrows, holding five ball snapshots that march down towards the ball (slot 0, the next
+/// skin, at the bottom by the "NEXT" label). The rail glows cyan on the player's side and magenta on
+/// the opponent's. Builds what <see cref="SkinAisle"/> runs.
+/// </summary>
+internal static class SkinAisleLayout
+{
+    public const int SlotCount = 5;
+    private const float Slot = 104f;
+    private const float Pitch = 116f;
+    private const float RailWidth = 148f;
+    private const float Margin = 22f;
+
+    // The rail's bottom sits above the aiming arrows; its top stays under the stage box.
+    private const float RailBottom = 780f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static SkinAisle Build(UiKit kit, SceneObject canvas)
+    {
+        var railHeight = (SlotCount * Pitch) + 36f;
+        var root = kit.Node("SkinAisle", canvas, BottomRight, new Vector2(-Margin, RailBottom), new Vector2(RailWidth, railHeight + 56f));
+        var aisle = root.Object.AddComponent<SkinAisle>();
+        var rail = kit.Image(kit.Node("AisleRail", root.Object, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(RailWidth, railHeight)), UiArtNames.AisleRail);
+        rail.Object.Require<UiRect>().RaycastTarget = false;
+        var label = kit.Text("AisleNextTxt", root.Object, Bottom, Vector2.Zero, new Vector2(RailWidth + 40f, 54f), "", ScreenStyle.Small, ScreenStyle.Cyan);
+        label.OutlineColor = ScreenStyle.CaptionOutline;
+        label.OutlineWidth = 3f;
+        LanguageText.On(label, "NEXT", "つぎ");
+        root.Object.AddComponent(new AisleSideTint { rail = rail, label = label, aisle = aisle });
+
+        aisle.SkinSnapshotImgArr = new UiImage[SlotCount];
+        aisle.SkinSnapshotSkinIdxArr = new int[SlotCount];
+        aisle.SkinSnapshotAnimArr = new Animator?[SlotCount];
+        for (var s = 0; s < SlotCount; s++)
+        {
+            var y = 56f + 18f + (s * Pitch) + (Pitch / 2f);
+            var rect = kit.Node("Snapshot" + s, root.Object, Bottom, new Vector2(0f, y), new Vector2(Slot, Slot));
+            rect.Pivot = Centre;
+            rect.AnchoredPosition = new Vector2(0f, y);
+            var image = kit.Image(rect, null, preserveAspect: true);
+            var index = s;
+            rect.Object.AddComponent<UiButton>().OnClick += () => aisle.ClickSnapShot(index);
+            var animator = rect.Object.AddComponent<Animator>();
+            // Each snapshot slides down one place, as the ball it showed rolls on; the newcomer drops in at the top.
+            animator.AddState(SkinAisle.MoveState, SlideFrom(rect, y + Pitch, y, 0f));
+            animator.AddState(SkinAisle.ShowState, SlideFrom(rect, y + (Pitch * 0.6f), y, 0.12f)
+                .Scale(new Vector3(0.2f), Vector3.One, 0.32f, Ease.OutBack, at: 0.12f)
+                .Scale(new Vector3(0.2f), new Vector3(0.2f), 0.12f));
+            aisle.SkinSnapshotImgArr[s] = image;
+            aisle.SkinSnapshotSkinIdxArr[s] = -1;
+            aisle.SkinSnapshotAnimArr[s] = animator;
+            rect.Object.SetActive(false);
+        }
+
+        var side = root.Object.AddComponent<Animator>();
+        side.AddState(SkinAisle.SwitchState, new AnimationClip()
+            .Fade(RailWidth + Margin + 40f, 0f, 0.45f, x => root.AnchoredPosition = new Vector2(-Margin + x, RailBottom), Ease.OutBack));
+        aisle.mAnimator = side;
+        root.Object.SetActive(false);
+        return aisle;
+    }
+
+    private static AnimationClip SlideFrom(UiRect rect, float fromY, float toY, float delay)
+    {
+        var clip = new AnimationClip();
+        if (delay > 0f)
+        {
+            clip.Fade(fromY, fromY, delay, y => rect.AnchoredPosition = new Vector2(0f, y));
+        }
+
+        return clip.Fade(fromY, toY, 0.3f, y => rect.AnchoredPosition = new Vector2(0f, y), Ease.OutCubic, at: delay);
+    }
+
+    /// <summary>The rail's colour says whose skins it shows: cyan for the player, magenta for the opponent.</summary>
+    private sealed class AisleSideTint : Component
+    {
+        public UiImage? rail;
+        public UiText? label;
+        public SkinAisle? aisle;
+        private bool? shownForMe;
+
+        protected internal override void Update()
+        {
+            var forMe = aisle?.IsForMe ?? true;
+            if (shownForMe == forMe)
+            {
+                return;
+            }
+
+            shownForMe = forMe;
+            rail?.Tint = forMe ? ScreenStyle.White : 0xFFFF8AD0;
+            label?.Color = forMe ? ScreenStyle.Cyan : ScreenStyle.Magenta;
+        }
+    }
+}
