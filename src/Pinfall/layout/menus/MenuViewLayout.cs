@@ -69,7 +69,7 @@ internal static class MenuViewLayout
         menu.UserProfileImg = picture;
         var ring = kit.Picture("ProfileRing", picture.Object, Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame);
         ring.Object.Require<UiRect>().RaycastTarget = false;
-        var badge = kit.Picture("ProfilePhotoBadge", picture.Object, new Vector2(1f, 0f), new Vector2(16f, -12f), new Vector2(72f, 78f), UiArtNames.MenuPhoto);
+        var badge = kit.Picture("ProfilePhotoBadge", picture.Object, new Vector2(1f, 0f), new Vector2(24f, -16f), new Vector2(90f, 96f), UiArtNames.MenuPhoto);
         badge.Object.Require<UiRect>().RaycastTarget = false;
     }
 

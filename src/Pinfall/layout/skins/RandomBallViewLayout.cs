@@ -27,7 +27,7 @@ internal static class RandomBallViewLayout
         view.mMenuView = menu;
         view.SpriteCircle = ScreenArt.Handle(UiArtNames.BallPlaceholder);
 
-        var card = kit.Node("RandomBallCard", root.Object, Centre, new Vector2(0f, 20f), new Vector2(940f, 1300f));
+        var card = kit.Node("RandomBallCard", root.Object, Centre, new Vector2(0f, 10f), new Vector2(940f, 1200f));
         kit.Image(card, UiArtNames.PanelNavy);
         ScreenClips.PlayOnShow(card.Object, "CardOpen", ScreenClips.Open());
         var c = card.Object;
@@ -42,7 +42,7 @@ internal static class RandomBallViewLayout
         view.CancelBtn = kit.Button("CancelBtn", c, new Vector2(1f, 1f), new Vector2(20f, 26f), new Vector2(128f, 136f), UiArtNames.ButtonClose, view.ClickCancelBtn, out _);
 
         BuildBall(kit, c, view);
-        var text = kit.Text("RandomBallTxt", c, Centre, new Vector2(0f, -190f), new Vector2(820f, 230f), "", ScreenStyle.Body, ScreenStyle.Mist, wrap: true);
+        var text = kit.Text("RandomBallTxt", c, Centre, new Vector2(0f, -150f), new Vector2(840f, 240f), "", ScreenStyle.Body + 6f, ScreenStyle.Mist, wrap: true);
         text.LineSpacing = 1.15f;
         view.RandomBallTxt = text;
 
@@ -66,7 +66,7 @@ internal static class RandomBallViewLayout
     /// <summary>The ball on its spotlight, the question mark over it and the spinner round it.</summary>
     private static void BuildBall(UiKit kit, SceneObject card, RandomBallView view)
     {
-        var stage = kit.Node("BallStage", card, Top, new Vector2(0f, -190f), new Vector2(560f, 560f));
+        var stage = kit.Node("BallStage", card, Top, new Vector2(0f, -140f), new Vector2(560f, 560f));
         var rays = kit.Picture("BallRays", stage.Object, Centre, Vector2.Zero, new Vector2(560f, 560f), UiArtNames.RaysGold);
         rays.Alpha = 0.55f;
         rays.Object.Require<UiRect>().RaycastTarget = false;
@@ -76,7 +76,7 @@ internal static class RandomBallViewLayout
         ScreenClips.PlayOnShow(ball.Object, "BallPop", ScreenClips.Burst());
         view.BallImg = ball;
 
-        var question = kit.Picture("QuestionImg", stage.Object, Centre, Vector2.Zero, new Vector2(220f, 220f), UiArtNames.QuestionMark);
+        var question = kit.Picture("QuestionImg", stage.Object, Centre, Vector2.Zero, new Vector2(250f, 250f), UiArtNames.QuestionMark);
         question.Object.Require<UiRect>().RaycastTarget = false;
         view.QuestionImg = question;
 
