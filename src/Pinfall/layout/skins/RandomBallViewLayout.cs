@@ -73,7 +73,8 @@ internal static class RandomBallViewLayout
         ScreenClips.PlayOnShow(rays.Object, "RaysTurn", ScreenClips.Spin(12f));
         var ball = kit.Picture("BallImg", stage.Object, Centre, Vector2.Zero, new Vector2(340f, 340f), UiArtNames.BallPlaceholder);
         ball.Object.Require<UiRect>().RaycastTarget = false;
-        ScreenClips.PlayOnShow(ball.Object, "BallPop", ScreenClips.Burst());
+        var pop = ScreenClips.PlayOnShow(ball.Object, "BallPop", ScreenClips.Burst());
+        ball.Object.AddComponent(new PopWhenDrawn { image = ball, animator = pop, placeholder = view.SpriteCircle });
         view.BallImg = ball;
 
         var question = kit.Picture("QuestionImg", stage.Object, Centre, Vector2.Zero, new Vector2(250f, 250f), UiArtNames.QuestionMark);
@@ -86,5 +87,29 @@ internal static class RandomBallViewLayout
         ScreenClips.PlayOnShow(spinner.Object, "Spin", ScreenClips.Spin(0.9f));
         spinner.Object.SetActive(false);
         view.LoadingIndicator = spinner.Object;
+    }
+
+    /// <summary>The drawn ball bursts in as it replaces the placeholder.</summary>
+    private sealed class PopWhenDrawn : Component
+    {
+        public UiImage? image;
+        public Animator? animator;
+        public PictureHandle placeholder;
+        private PictureHandle shown;
+
+        protected internal override void Update()
+        {
+            var picture = image?.Picture ?? PictureHandle.None;
+            if (picture == shown)
+            {
+                return;
+            }
+
+            shown = picture;
+            if (picture != placeholder)
+            {
+                animator?.Play("BallPop");
+            }
+        }
     }
 }
