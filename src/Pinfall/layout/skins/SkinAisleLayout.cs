@@ -16,13 +16,15 @@ namespace Pinfall.Layout.Skins;
 internal static class SkinAisleLayout
 {
     public const int SlotCount = 5;
-    private const float Slot = 104f;
-    private const float Pitch = 116f;
-    private const float RailWidth = 148f;
+    private const float Slot = 92f;
+    private const float Pitch = 100f;
+    private const float RailWidth = 128f;
+    private const float Padding = 14f;
+    private const float LabelHeight = 50f;
     private const float Margin = 22f;
 
-    // The rail's bottom sits above the aiming arrows; its top stays under the stage box.
-    private const float RailBottom = 780f;
+    // The label sits above the aiming arrows; five snapshots reach just under the stage box.
+    private const float RailBottom = 740f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -30,23 +32,22 @@ internal static class SkinAisleLayout
 
     public static SkinAisle Build(UiKit kit, SceneObject canvas)
     {
-        var railHeight = (SlotCount * Pitch) + 36f;
-        var root = kit.Node("SkinAisle", canvas, BottomRight, new Vector2(-Margin, RailBottom), new Vector2(RailWidth, railHeight + 56f));
+        var root = kit.Node("SkinAisle", canvas, BottomRight, new Vector2(-Margin, RailBottom), new Vector2(RailWidth, LabelHeight + (SlotCount * Pitch) + (2 * Padding)));
         var aisle = root.Object.AddComponent<SkinAisle>();
-        var rail = kit.Image(kit.Node("AisleRail", root.Object, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(RailWidth, railHeight)), UiArtNames.AisleRail);
+        var rail = kit.Image(kit.Node("AisleRail", root.Object, Bottom, new Vector2(0f, LabelHeight), new Vector2(RailWidth, Pitch + (2 * Padding))), UiArtNames.AisleRail);
         rail.Object.Require<UiRect>().RaycastTarget = false;
-        var label = kit.Text("AisleNextTxt", root.Object, Bottom, Vector2.Zero, new Vector2(RailWidth + 40f, 54f), "", ScreenStyle.Small, ScreenStyle.Cyan);
+        var label = kit.Text("AisleNextTxt", root.Object, Bottom, Vector2.Zero, new Vector2(RailWidth + 40f, LabelHeight), "", ScreenStyle.Small, ScreenStyle.Cyan);
         label.OutlineColor = ScreenStyle.CaptionOutline;
         label.OutlineWidth = 3f;
         LanguageText.On(label, "NEXT", "つぎ");
-        root.Object.AddComponent(new AisleSideTint { rail = rail, label = label, aisle = aisle });
+        root.Object.AddComponent(new AisleRailLook { rail = rail, label = label, aisle = aisle });
 
         aisle.SkinSnapshotImgArr = new UiImage[SlotCount];
         aisle.SkinSnapshotSkinIdxArr = new int[SlotCount];
         aisle.SkinSnapshotAnimArr = new Animator?[SlotCount];
         for (var s = 0; s < SlotCount; s++)
         {
-            var y = 56f + 18f + (s * Pitch) + (Pitch / 2f);
+            var y = LabelHeight + Padding + (s * Pitch) + (Pitch / 2f);
             var rect = kit.Node("Snapshot" + s, root.Object, Bottom, new Vector2(0f, y), new Vector2(Slot, Slot));
             rect.Pivot = Centre;
             rect.AnchoredPosition = new Vector2(0f, y);
@@ -84,25 +85,44 @@ internal static class SkinAisleLayout
         return clip.Fade(fromY, toY, 0.3f, y => rect.AnchoredPosition = new Vector2(0f, y), Ease.OutCubic, at: delay);
     }
 
-    /// <summary>The rail's colour says whose skins it shows: cyan for the player, magenta for the opponent.</summary>
-    private sealed class AisleSideTint : Component
+    /// <summary>
+    /// The rail holds just the snapshots shown, and its colour says whose skins they are: cyan for the
+    /// player's, magenta for the opponent's.
+    /// </summary>
+    private sealed class AisleRailLook : Component
     {
         public UiImage? rail;
         public UiText? label;
         public SkinAisle? aisle;
         private bool? shownForMe;
+        private int shownSlots = -1;
 
         protected internal override void Update()
         {
-            var forMe = aisle?.IsForMe ?? true;
-            if (shownForMe == forMe)
+            if (aisle == null)
             {
                 return;
             }
 
-            shownForMe = forMe;
-            rail?.Tint = forMe ? ScreenStyle.White : 0xFFFF8AD0;
-            label?.Color = forMe ? ScreenStyle.Cyan : ScreenStyle.Magenta;
+            var slots = 0;
+            foreach (var skin in aisle.SkinSnapshotSkinIdxArr)
+            {
+                slots += skin >= 0 ? 1 : 0;
+            }
+
+            if (slots != shownSlots && rail != null)
+            {
+                shownSlots = slots;
+                var rect = rail.Object.Require<UiRect>();
+                rect.SetSize(new Vector2(rect.Size.X, (Math.Max(1, slots) * Pitch) + (2 * Padding)));
+            }
+
+            if (shownForMe != aisle.IsForMe)
+            {
+                shownForMe = aisle.IsForMe;
+                rail?.Tint = aisle.IsForMe ? ScreenStyle.White : 0xFFFF8AD0;
+                label?.Color = aisle.IsForMe ? ScreenStyle.Cyan : ScreenStyle.Magenta;
+            }
         }
     }
 }
