@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pinfall.Layout.Kit;
+using Pinfall.Art;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
@@ -61,7 +61,7 @@ internal sealed class FindingSearchAnimation : Component
         Stage.LocalPosition = stageRest;
         Found.LocalScale = Vector3.One;
         Title.Text = Japanese ? "対戦相手をさがしています" : "Finding an opponent";
-        Title.Color = BattleColors.White;
+        Title.Color = Palette.White;
         ReadyCaption.Text = Japanese ? "まもなく対戦開始！" : "Get ready to bowl!";
     }
 
@@ -118,7 +118,7 @@ internal sealed class FindingSearchAnimation : Component
         ReadyBar.SetActive(true);
         SetReady(0f);
         Title.Text = Japanese ? "対戦相手が見つかりました！" : "Opponent found!";
-        Title.Color = BattleColors.Gold;
+        Title.Color = Palette.Gold;
 
         // The desktop has no vibrator: the screen shakes instead, and the log says so.
         Log.Info("vibrate " + FindingView.VibrateMilliseconds + " ms: the finding screen shakes");

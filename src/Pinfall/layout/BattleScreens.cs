@@ -16,16 +16,6 @@ namespace Pinfall.Layout;
 /// </summary>
 public sealed class BattleScreens
 {
-    /// <summary>Draw order of the tags and the banner, just over the lane.</summary>
-    public const int HudOrder = 10;
-
-    /// <summary>Draw order of the result, under the board, which floats over the top of its card.</summary>
-    public const int FinishOrder = 18;
-
-    public const int BoardOrder = 20;
-    public const int LeaveOrder = 40;
-    public const int FindingOrder = 45;
-
     private BattleScreens(FindingView finding, InningBattleBoard board, BattleTag myTag, BattleTag yourTag, SceneObject banner, BattleFinishBg finish, AskLeaveBg askLeave, IReadOnlyList<(int Slot, UiText Text)> captions)
     {
         FindingView = finding;
@@ -61,18 +51,18 @@ public sealed class BattleScreens
         BattleArt.Register(scene.Assets);
         var captions = new List<(int Slot, UiText Text)>();
 
-        var hud = scene.CreateCanvas("BattleHud", HudOrder).Object;
+        var hud = scene.CreateCanvas("BattleHud", ScreenLayers.BattleHud).Object;
         var myTag = BattleTagLayout.Build(scene, hud, mine: true, out var myScore);
         var yourTag = BattleTagLayout.Build(scene, hud, mine: false, out var yourScore);
         var banner = OpponentTurnBannerLayout.Build(scene, hud, captions);
 
-        var board = InningBattleBoardLayout.Build(scene, scene.CreateCanvas("BattleBoard", BoardOrder).Object);
+        var board = InningBattleBoardLayout.Build(scene, scene.CreateCanvas("BattleBoard", ScreenLayers.BattleBoard).Object);
         board.MyTagScoreTxt = myScore;
         board.YourTagScoreTxt = yourScore;
 
-        var finish = BattleFinishBgLayout.Build(scene, scene.CreateCanvas("BattleFinish", FinishOrder).Object, captions);
-        var askLeave = AskLeaveBgLayout.Build(scene, scene.CreateCanvas("BattleLeave", LeaveOrder).Object, captions);
-        var finding = FindingViewLayout.Build(scene, scene.CreateCanvas("BattleFinding", FindingOrder).Object);
+        var finish = BattleFinishBgLayout.Build(scene, scene.CreateCanvas("BattleFinish", ScreenLayers.BattleFinish).Object, captions);
+        var askLeave = AskLeaveBgLayout.Build(scene, scene.CreateCanvas("BattleLeave", ScreenLayers.BattleLeave).Object, captions);
+        var finding = FindingViewLayout.Build(scene, scene.CreateCanvas("BattleFinding", ScreenLayers.BattleFinding).Object);
 
         foreach (var hidden in new[] { myTag.Object, yourTag.Object, board.Object })
         {

@@ -32,19 +32,18 @@ public static class ScreensBuilder
     public static MatchScreens Build(Scene scene, GameManager game)
     {
         UiArt.Register(scene.Assets);
-        var kit = new UiKit(scene);
         var captions = new CaptionSlots();
 
         var hud = scene.CreateCanvas("MatchHudCanvas", ScreenLayers.Hud).Object;
-        GameManagerLayout.Build(kit, hud, game, captions);
-        game.mSkinAisle = SkinAisleLayout.Build(kit, hud);
-        var finish = GameFinishBgLayout.Build(kit, scene.CreateCanvas("FinishCanvas", ScreenLayers.Finish).Object, captions);
-        var board = InningGameBoardLayout.Build(kit, scene.CreateCanvas("BoardCanvas", ScreenLayers.Board).Object);
+        GameManagerLayout.Build(hud, game, captions);
+        game.mSkinAisle = SkinAisleLayout.Build(hud);
+        var finish = GameFinishBgLayout.Build(scene.CreateCanvas("FinishCanvas", ScreenLayers.Finish).Object, captions);
+        var board = InningGameBoardLayout.Build(scene.CreateCanvas("BoardCanvas", ScreenLayers.Board).Object);
         var covers = scene.CreateCanvas("CoverCanvas", ScreenLayers.Covers).Object;
-        ComboCoverLayout.Build(kit, covers, game, captions);
-        var slot = SlotRewardCoverLayout.Build(kit, covers, captions);
-        var menu = MenuViewLayout.Build(kit, scene.CreateCanvas("MenuCanvas", ScreenLayers.Menu).Object, captions);
-        var loading = LoadingViewLayout.Build(kit, scene.CreateCanvas("LoadingCanvas", ScreenLayers.Loading).Object);
+        ComboCoverLayout.Build(covers, game, captions);
+        var slot = SlotRewardCoverLayout.Build(covers, captions);
+        var menu = MenuViewLayout.Build(scene.CreateCanvas("MenuCanvas", ScreenLayers.Menu).Object, captions);
+        var loading = LoadingViewLayout.Build(scene.CreateCanvas("LoadingCanvas", ScreenLayers.Loading).Object);
 
         game.mInningGameBoard = board;
         game.mGameFinishBg = finish;

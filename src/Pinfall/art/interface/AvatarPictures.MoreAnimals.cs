@@ -53,7 +53,7 @@ internal static partial class AvatarPictures
         foreach (var x in new[] { C - 44, C + 44 })
         {
             c.Fill(new CircleShape(x, 92, 22), Rgba.White);
-            c.Fill(new CircleShape(x + 2, 95, 12), UiPalette.Ink);
+            c.Fill(new CircleShape(x + 2, 95, 12), Palette.Ink);
             c.Fill(new CircleShape(x - 3, 90, 5), Rgba.White);
         }
 

@@ -50,7 +50,7 @@ internal static partial class AvatarPictures
         for (var side = -1; side <= 1; side += 2)
         {
             var x = cx + (side * spacing);
-            c.Fill(new EllipseShape(x, cy, r, r * 1.15f), iris ?? UiPalette.Ink);
+            c.Fill(new EllipseShape(x, cy, r, r * 1.15f), iris ?? Palette.Ink);
             c.Fill(new CircleShape(x - (r * 0.3f), cy - (r * 0.4f), r * 0.38f), Rgba.White);
             c.Fill(new CircleShape(x + (r * 0.35f), cy + (r * 0.35f), r * 0.16f), Rgba.White.WithAlpha(0.8f));
         }
@@ -72,7 +72,7 @@ internal static partial class AvatarPictures
     /// <summary>Finishes a portrait: a faint rim light inside the disc.</summary>
     private static PictureData Finish(Canvas c)
     {
-        c.InnerGlow(Disc, 10, UiPalette.Ink.WithAlpha(0.3f));
+        c.InnerGlow(Disc, 10, Rgba.Of(Palette.Ink).WithAlpha(0.3f));
         return c.ToPicture();
     }
 }

@@ -23,8 +23,8 @@ internal static class BackgroundPictures
         var w = c.Width;
         var h = c.Height;
         c.FillAll(Brush.Vertical(0, h, Rgba.Hex(0x2A1E6E), Rgba.Hex(0x171150), Rgba.Hex(0x0C0D30), Rgba.Hex(0x080A22)));
-        Glow(c, w * 0.1f, h * 0.12f, w * 0.9f, UiPalette.Magenta.WithAlpha(0.32f));
-        Glow(c, w * 0.95f, h * 0.78f, w * 0.85f, UiPalette.Cyan.WithAlpha(0.22f));
+        Glow(c, w * 0.1f, h * 0.12f, w * 0.9f, Rgba.Of(Palette.Magenta).WithAlpha(0.32f));
+        Glow(c, w * 0.95f, h * 0.78f, w * 0.85f, Rgba.Of(Palette.Cyan).WithAlpha(0.22f));
 
         // Two spotlight beams from the ceiling.
         var beams = new PolygonShape((w * 0.3f, -10), (w * 0.42f, -10), (w * 0.62f, h * 0.75f), (w * 0.12f, h * 0.75f))
@@ -32,7 +32,7 @@ internal static class BackgroundPictures
         c.Fill(beams, Brush.Vertical(0, h * 0.75f, Rgba.White.WithAlpha(0.09f), Rgba.White.WithAlpha(0)));
 
         var random = new GameRandom(seed);
-        Rgba[] tints = [UiPalette.Magenta, UiPalette.Cyan, UiPalette.GoldLight, UiPalette.Lavender];
+        Rgba[] tints = [Palette.Magenta, Palette.Cyan, Palette.Gold, Palette.Lavender];
         for (var i = 0; i < 26; i++)
         {
             var x = random.Range(0f, w);
@@ -51,7 +51,7 @@ internal static class BackgroundPictures
     {
         var c = new Canvas(360, 640, 0.5f);
         Night(c, 11);
-        c.Fill(new EllipseShape(180, 660, 300, 120), Brush.RadialOval(180, 660, 300, 120, UiPalette.Lavender.WithAlpha(0.25f), UiPalette.Lavender.WithAlpha(0)));
+        c.Fill(new EllipseShape(180, 660, 300, 120), Brush.RadialOval(180, 660, 300, 120, Rgba.Of(Palette.Lavender).WithAlpha(0.25f), Rgba.Of(Palette.Lavender).WithAlpha(0)));
         return c.ToPicture();
     }
 
@@ -65,7 +65,7 @@ internal static class BackgroundPictures
         const float Bottom = 960 * K;
         const float Mid = 270 * K;
         var lane = new PolygonShape((80 * K, Bottom), (460 * K, Bottom), (292 * K, Vy), (248 * K, Vy));
-        c.Halo(lane, 30 * K, UiPalette.Violet.WithAlpha(0.5f));
+        c.Halo(lane, 30 * K, Rgba.Of(Palette.Violet).WithAlpha(0.5f));
         c.Fill(lane, Brush.Vertical(Vy, Bottom, Rgba.Hex(0x2C2372), Rgba.Hex(0x4A3A9E), Rgba.Hex(0x6A56C0)));
 
         // Boards of the lane and its gloss, converging on the pins.
@@ -80,17 +80,17 @@ internal static class BackgroundPictures
         for (var side = -1; side <= 1; side += 2)
         {
             var gutter = new CapsuleShape(Mid + (side * 22 * K), Vy, Mid + (side * 190 * K), Bottom, 2.2f);
-            c.Halo(gutter, 12, UiPalette.Cyan.WithAlpha(0.4f), Blend.Add);
-            c.Fill(gutter, UiPalette.Cyan.Lighter(0.5f));
+            c.Halo(gutter, 12, Rgba.Of(Palette.Cyan).WithAlpha(0.4f), Blend.Add);
+            c.Fill(gutter, Rgba.Of(Palette.Cyan).Lighter(0.5f));
         }
 
         for (var i = -2; i <= 2; i++)
         {
             var x = Mid + (i * 34f * K);
-            c.Fill(new PolygonShape((x, 742 * K), (x - (9 * K), 764 * K), (x + (9 * K), 764 * K)), UiPalette.Magenta.WithAlpha(0.75f));
+            c.Fill(new PolygonShape((x, 742 * K), (x - (9 * K), 764 * K), (x + (9 * K), 764 * K)), Rgba.Of(Palette.Magenta).WithAlpha(0.75f));
         }
 
-        c.Fill(new EllipseShape(Mid, Vy, 120 * K, 60 * K), Brush.RadialOval(Mid, Vy, 120 * K, 60 * K, UiPalette.GoldPale.WithAlpha(0.55f), UiPalette.GoldLight.WithAlpha(0)), 1, Blend.Add);
+        c.Fill(new EllipseShape(Mid, Vy, 120 * K, 60 * K), Brush.RadialOval(Mid, Vy, 120 * K, 60 * K, Rgba.Of(Palette.GoldPale).WithAlpha(0.55f), Rgba.Of(Palette.Gold).WithAlpha(0)), 1, Blend.Add);
         (float X, float Y)[] rack = [(270, 414), (259, 410), (281, 410), (248, 406), (292, 406), (237, 402), (259, 402), (281, 402), (303, 402)];
         foreach (var (x, y) in rack.Reverse())
         {
@@ -106,7 +106,7 @@ internal static class BackgroundPictures
         c.FillAll(Brush.Linear(60, 120, 300, 520, Rgba.Hex(0x2A8CF0), Rgba.Hex(0x1A2A8A), Rgba.Hex(0x3A1670), Rgba.Hex(0xD21E82)));
         (float X, float Y)[] bolt = [(-10, 440), (150, 338), (132, 362), (236, 282), (218, 306), (370, 196)];
         var seam = new PolygonShape([.. bolt, .. bolt.Reverse().Select(p => (p.X, p.Y + 16))]);
-        c.Halo(seam, 36, UiPalette.Cyan.WithAlpha(0.3f), Blend.Add);
+        c.Halo(seam, 36, Rgba.Of(Palette.Cyan).WithAlpha(0.3f), Blend.Add);
         c.Halo(seam, 12, Rgba.White.WithAlpha(0.5f), Blend.Add);
         c.Fill(seam, Rgba.White);
         UiLook.Rays(c, 180, 320, 18, 40, 520, Rgba.White.WithAlpha(0.06f));

@@ -11,9 +11,9 @@ internal static class BoardPictures
 
     public static void AddTo(UiArtTable t)
     {
-        t.Add(BoardCell, () => Cell(Rgba.White, Rgba.Hex(0xE3E5F7), UiPalette.Lavender, false), CellSlice);
-        t.Add(BoardCellCurrent, () => Cell(Rgba.White, Rgba.Hex(0xD8F7FF), UiPalette.Cyan, true), CellSlice);
-        t.Add(BoardCellTotal, () => Cell(UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldEdge, false), CellSlice);
+        t.Add(BoardCell, () => Cell(Rgba.White, Rgba.Hex(0xE3E5F7), Palette.Lavender, false), CellSlice);
+        t.Add(BoardCellCurrent, () => Cell(Rgba.White, Rgba.Hex(0xD8F7FF), Palette.Cyan, true), CellSlice);
+        t.Add(BoardCellTotal, () => Cell(Palette.GoldPale, Palette.Gold, Palette.GoldEdge, false), CellSlice);
         t.Add(StarSmallLit, () => SmallStar(true));
         t.Add(StarSmallUnlit, () => SmallStar(false));
         t.Add(StarRow, Row);
@@ -29,7 +29,7 @@ internal static class BoardPictures
             c.Halo(cell, 10, rim.WithAlpha(0.7f));
         }
 
-        c.Shadow(cell, 0, 3, 3, UiPalette.ShadowInk, hidden: true);
+        c.Shadow(cell, 0, 3, 3, Palette.ShadowInk, hidden: true);
         c.Fill(cell.Grow(3), rim);
         c.Fill(cell, Brush.Vertical(8, 68, top, bottom));
         c.Fill(cell.Subtract(cell.Move(0, 5)), rim.WithAlpha(0.35f));
@@ -53,7 +53,7 @@ internal static class BoardPictures
         {
             var slot = new StarShape(40 + (i * 56), 37, 5, 19, 9.5f).Grow(2);
             c.Fill(slot, Rgba.Hex(0x3B3488));
-            c.Fill(slot.Subtract(slot.Move(0, 3)), UiPalette.Ink.WithAlpha(0.5f));
+            c.Fill(slot.Subtract(slot.Move(0, 3)), Rgba.Of(Palette.Ink).WithAlpha(0.5f));
         }
 
         return c.ToPicture();
@@ -62,10 +62,10 @@ internal static class BoardPictures
     private static PictureData Flying()
     {
         var c = new Canvas(128, 128);
-        c.Halo(new CircleShape(64, 64, 18), 44, UiPalette.GoldLight.WithAlpha(0.55f), Blend.Add);
+        c.Halo(new CircleShape(64, 64, 18), 44, Rgba.Of(Palette.Gold).WithAlpha(0.55f), Blend.Add);
         RewardEmblems.Star(c, 64, 64, 38, true, 4);
         UiLook.Sparkle(c, 22, 30, 14, Rgba.White);
-        UiLook.Sparkle(c, 106, 96, 12, UiPalette.GoldPale);
+        UiLook.Sparkle(c, 106, 96, 12, Palette.GoldPale);
         return c.ToPicture();
     }
 }

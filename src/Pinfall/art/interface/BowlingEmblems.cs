@@ -51,11 +51,11 @@ internal static class BowlingEmblems
         var stripes = new RoundedRectShape(cx - h, top + (0.27f * h), 2 * h, 0.035f * h, 0)
             .Union(new RoundedRectShape(cx - h, top + (0.335f * h), 2 * h, 0.035f * h, 0))
             .Rotate(turn, cx, mid);
-        c.Fill(shape.Grow(-0.5f).Intersect(stripes), Brush.Linear(cx - w, 0, cx + w, 0, UiPalette.Red, UiPalette.Red, UiPalette.Red.Darker(0.35f)).Rotate(turn, cx, mid));
+        c.Fill(shape.Grow(-0.5f).Intersect(stripes), Brush.Linear(cx - w, 0, cx + w, 0, Palette.Red, Palette.Red, Rgba.Of(Palette.Red).Darker(0.35f)).Rotate(turn, cx, mid));
         var shine = new EllipseShape(cx - (0.07f * h), top + (0.6f * h), 0.035f * h, 0.17f * h).Rotate(turn, cx, mid);
         c.Fill(shine, Rgba.White.WithAlpha(0.9f));
         c.Fill(new CircleShape(cx - (0.045f * h), top + (0.1f * h), 0.03f * h).Rotate(turn, cx, mid), Rgba.White);
-        c.InnerGlow(shape, 0.03f * h, UiPalette.Lavender.WithAlpha(0.6f));
+        c.InnerGlow(shape, 0.03f * h, Rgba.Of(Palette.Lavender).WithAlpha(0.6f));
     }
 
     /// <summary>A glossy bowling ball with three finger holes, lit from the top left.</summary>
@@ -74,7 +74,7 @@ internal static class BowlingEmblems
         {
             var hole = new CircleShape(cx + (hx * r), cy + (hy * r), hr * r);
             c.Fill(hole.Grow(0.025f * r).Move(0, 0.02f * r), s.Light.WithAlpha(0.5f));
-            c.Fill(hole, Brush.Vertical(cy + ((hy - hr) * r), cy + ((hy + hr) * r), UiPalette.Ink, s.Dark.Darker(0.6f)));
+            c.Fill(hole, Brush.Vertical(cy + ((hy - hr) * r), cy + ((hy + hr) * r), Palette.Ink, s.Dark.Darker(0.6f)));
         }
 
         c.Fill(new EllipseShape(cx - (0.38f * r), cy - (0.45f * r), 0.3f * r, 0.17f * r).Rotate(-35, cx - (0.38f * r), cy - (0.45f * r)), Rgba.White.WithAlpha(0.75f));

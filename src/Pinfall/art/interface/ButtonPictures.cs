@@ -17,11 +17,11 @@ internal static class ButtonPictures
 
     public static void AddTo(UiArtTable t)
     {
-        t.Add(ButtonGreen, () => Caption(UiPalette.Green), ButtonSlice);
-        t.Add(ButtonBlue, () => Caption(UiPalette.Blue), ButtonSlice);
-        t.Add(ButtonPink, () => Caption(UiPalette.Pink), ButtonSlice);
-        t.Add(ButtonGold, () => Caption(UiPalette.Gold), ButtonSlice);
-        t.Add(ButtonGrey, () => Caption(UiPalette.Grey), ButtonSlice);
+        t.Add(ButtonGreen, () => Caption(Palette.Swatches.Green), ButtonSlice);
+        t.Add(ButtonBlue, () => Caption(Palette.Swatches.Blue), ButtonSlice);
+        t.Add(ButtonPink, () => Caption(Palette.Swatches.Pink), ButtonSlice);
+        t.Add(ButtonGold, () => Caption(Palette.Swatches.Gold), ButtonSlice);
+        t.Add(ButtonGrey, () => Caption(Palette.Swatches.Grey), ButtonSlice);
         t.Add(ButtonBack, Back);
         t.Add(ButtonClose, Close);
     }
@@ -49,13 +49,13 @@ internal static class ButtonPictures
     private static PictureData Back()
     {
         var c = new Canvas(144, 152);
-        RoundFace(c, UiPalette.Blue);
+        RoundFace(c, Palette.Swatches.Blue);
         var cx = c.CenterX;
         var cy = 64f;
         var arrow = new CapsuleShape(cx - 26, cy, cx + 26, cy, 9)
             .Union(new CapsuleShape(cx - 28, cy, cx - 4, cy - 24, 9))
             .Union(new CapsuleShape(cx - 28, cy, cx - 4, cy + 24, 9));
-        c.Fill(arrow.Move(0, 4), UiPalette.Blue.Dark.WithAlpha(0.6f));
+        c.Fill(arrow.Move(0, 4), Palette.Swatches.Blue.Dark.WithAlpha(0.6f));
         c.Fill(arrow, Rgba.White);
         return c.ToPicture();
     }
@@ -63,12 +63,12 @@ internal static class ButtonPictures
     private static PictureData Close()
     {
         var c = new Canvas(128, 136);
-        RoundFace(c, UiPalette.Red2);
+        RoundFace(c, Palette.Swatches.Red);
         var cx = c.CenterX;
         var cy = 57f;
         var cross = new CapsuleShape(cx - 20, cy - 20, cx + 20, cy + 20, 8.5f)
             .Union(new CapsuleShape(cx - 20, cy + 20, cx + 20, cy - 20, 8.5f));
-        c.Fill(cross.Move(0, 4), UiPalette.Red2.Dark.WithAlpha(0.6f));
+        c.Fill(cross.Move(0, 4), Palette.Swatches.Red.Dark.WithAlpha(0.6f));
         c.Fill(cross, Rgba.White);
         return c.ToPicture();
     }

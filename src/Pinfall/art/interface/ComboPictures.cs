@@ -33,7 +33,7 @@ internal static class ComboPictures
         var middle = FlameShape(82, 180, 46, 134);
         c.Fill(middle, Brush.Vertical(46, 180, Rgba.Hex(0xFFB42E), Rgba.Hex(0xFF8A1C)));
         var core = FlameShape(84, 176, 32, 92);
-        c.Fill(core, Brush.Vertical(84, 176, UiPalette.GoldPale, UiPalette.GoldLight));
+        c.Fill(core, Brush.Vertical(84, 176, Palette.GoldPale, Palette.Gold));
         c.InnerGlow(outer, 8, Rgba.Hex(0xA8122E, 0.5f));
         c.Fill(new EllipseShape(52, 104, 7, 18).Rotate(-20, 52, 104), Rgba.White.WithAlpha(0.55f));
         return c.ToPicture();
@@ -42,32 +42,32 @@ internal static class ComboPictures
     private static PictureData Chest()
     {
         var c = new Canvas(320, 288);
-        c.Halo(new CircleShape(160, 120, 60), 90, UiPalette.GoldLight.WithAlpha(0.45f), Blend.Add);
+        c.Halo(new CircleShape(160, 120, 60), 90, Rgba.Of(Palette.Gold).WithAlpha(0.45f), Blend.Add);
         var lid = new PolygonShape((64, 104), (256, 104), (240, 44), (80, 44)).Grow(8);
         var body = new RoundedRectShape(48, 132, 224, 128, 22);
         var pile = new EllipseShape(160, 128, 104, 34);
         UiLook.Sticker(c, lid.Union(body).Union(pile), 9);
-        c.Fill(lid, Brush.Vertical(36, 112, UiPalette.Purple.Light, UiPalette.Purple.Base, UiPalette.Purple.Dark));
-        c.Fill(lid.Grow(-10), Brush.Vertical(46, 102, UiPalette.Purple.Dark.Darker(0.3f), UiPalette.Purple.Dark));
-        c.Fill(pile, Brush.Vertical(94, 162, UiPalette.GoldPale, UiPalette.GoldDeep));
+        c.Fill(lid, Brush.Vertical(36, 112, Palette.Swatches.Purple.Light, Palette.Swatches.Purple.Base, Palette.Swatches.Purple.Dark));
+        c.Fill(lid.Grow(-10), Brush.Vertical(46, 102, Palette.Swatches.Purple.Dark.Darker(0.3f), Palette.Swatches.Purple.Dark));
+        c.Fill(pile, Brush.Vertical(94, 162, Palette.GoldPale, Palette.GoldDeep));
         RewardEmblems.Gem(c, 108, 110, 54, 3);
         RewardEmblems.Gem(c, 212, 112, 50, 3);
         RewardEmblems.Gem(c, 160, 96, 64, 4);
-        c.Fill(body, Brush.Vertical(132, 260, UiPalette.Pink.Light, UiPalette.Magenta, UiPalette.Pink.Dark));
-        c.InnerGlow(body, 10, UiPalette.Pink.Dark.WithAlpha(0.6f));
+        c.Fill(body, Brush.Vertical(132, 260, Palette.Swatches.Pink.Light, Palette.Magenta, Palette.Swatches.Pink.Dark));
+        c.InnerGlow(body, 10, Palette.Swatches.Pink.Dark.WithAlpha(0.6f));
         foreach (var x in new[] { 92f, 228f })
         {
             var band = new RoundedRectShape(x - 12, 132, 24, 128, 4);
-            c.Fill(band, Brush.Vertical(132, 260, UiPalette.GoldPale, UiPalette.GoldDeep));
+            c.Fill(band, Brush.Vertical(132, 260, Palette.GoldPale, Palette.GoldDeep));
         }
 
         var clasp = new RoundedRectShape(138, 150, 44, 50, 10);
-        c.Fill(clasp.Grow(3), UiPalette.GoldEdge);
-        c.Fill(clasp, Brush.Vertical(150, 200, UiPalette.GoldPale, UiPalette.GoldDeep));
-        c.Fill(new CircleShape(160, 170, 7).Union(new CapsuleShape(160, 172, 160, 186, 3.5f)), UiPalette.GoldEdge.Darker(0.3f));
+        c.Fill(clasp.Grow(3), Palette.GoldEdge);
+        c.Fill(clasp, Brush.Vertical(150, 200, Palette.GoldPale, Palette.GoldDeep));
+        c.Fill(new CircleShape(160, 170, 7).Union(new CapsuleShape(160, 172, 160, 186, 3.5f)), Rgba.Of(Palette.GoldEdge).Darker(0.3f));
         c.Fill(body.Grow(-8).Intersect(new HalfPlaneShape(0, 170, 0, 1)), Rgba.White.WithAlpha(0.18f));
         UiLook.Sparkle(c, 64, 60, 22, Rgba.White);
-        UiLook.Sparkle(c, 262, 40, 18, UiPalette.GoldPale);
+        UiLook.Sparkle(c, 262, 40, 18, Palette.GoldPale);
         UiLook.Sparkle(c, 276, 150, 14, Rgba.White);
         return c.ToPicture();
     }
@@ -76,7 +76,7 @@ internal static class ComboPictures
     private static PictureData RollBack()
     {
         var c = new Canvas(144, 152);
-        ButtonPictures.RoundFace(c, UiPalette.Purple);
+        ButtonPictures.RoundFace(c, Palette.Swatches.Purple);
         // The arc starts up and to the left and runs clockwise; the head at its start points back.
         var arrow = new ArcShape(72, 64, 30, -20, 270, 8);
         var a = -20 * MathF.PI / 180;
@@ -87,11 +87,11 @@ internal static class ComboPictures
             (sx + (bx * 18), sy + (by * 18)),
             (sx + (nx * 17) - (bx * 2), sy + (ny * 17) - (by * 2)),
             (sx - (nx * 17) - (bx * 2), sy - (ny * 17) - (by * 2))).Grow(2);
-        c.Fill(arrow.Union(head).Move(0, 4), UiPalette.Purple.Dark.WithAlpha(0.6f));
+        c.Fill(arrow.Union(head).Move(0, 4), Palette.Swatches.Purple.Dark.WithAlpha(0.6f));
         c.Fill(arrow.Union(head), Rgba.White);
         var badge = new RoundedRectShape(88, 92, 48, 36, 10);
         UiLook.Sticker(c, badge, 4);
-        c.Fill(badge, Brush.Vertical(92, 128, UiPalette.Cyan.Lighter(0.2f), UiPalette.Blue.Base));
+        c.Fill(badge, Brush.Vertical(92, 128, Rgba.Of(Palette.Cyan).Lighter(0.2f), Palette.Swatches.Blue.Base));
         c.Fill(new PolygonShape((106, 101), (106, 119), (121, 110)).Grow(1.5f), Rgba.White);
         return c.ToPicture();
     }

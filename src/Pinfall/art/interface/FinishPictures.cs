@@ -9,8 +9,8 @@ internal static class FinishPictures
 {
     public static void AddTo(UiArtTable t)
     {
-        t.Add(BannerWin, () => Ribbon(UiPalette.Gold, UiPalette.Pink, true));
-        t.Add(BannerLose, () => Ribbon(UiPalette.Grey, UiPalette.Navy, false));
+        t.Add(BannerWin, () => Ribbon(Palette.Swatches.Gold, Palette.Swatches.Pink, true));
+        t.Add(BannerLose, () => Ribbon(Palette.Swatches.Grey, Palette.Swatches.Navy, false));
         t.Add(WinnerFrame, Frame);
         t.Add(RaysGold, Rays);
     }
@@ -25,7 +25,7 @@ internal static class FinishPictures
         var right = new PolygonShape((626, 104 + droop), (510, 92), (510, 196), (626, 208 + droop), (588, 156 + droop));
         var folds = new PolygonShape((100, 172), (140, 172), (140, 204)).Union(new PolygonShape((540, 172), (500, 172), (500, 204)));
         var bandShape = new RoundedRectShape(90, 70, 460, 108, 18);
-        c.Shadow(left.Union(right).Union(bandShape), 0, 8, 10, UiPalette.ShadowInk, hidden: true);
+        c.Shadow(left.Union(right).Union(bandShape), 0, 8, 10, Palette.ShadowInk, hidden: true);
         c.Fill(left.Union(right).Grow(5), Rgba.White);
         c.Fill(left.Union(right), Brush.Vertical(92, 230, tail.Base, tail.Dark));
         c.Fill(folds, tail.Dark.Darker(0.4f));
@@ -39,7 +39,7 @@ internal static class FinishPictures
             RewardEmblems.Star(c, 240, 50, 24, true, 4);
             RewardEmblems.Star(c, 400, 50, 24, true, 4);
             UiLook.Sparkle(c, 70, 60, 22, Rgba.White);
-            UiLook.Sparkle(c, 580, 64, 18, UiPalette.GoldPale);
+            UiLook.Sparkle(c, 580, 64, 18, Palette.GoldPale);
         }
 
         return c.ToPicture();
@@ -61,20 +61,20 @@ internal static class FinishPictures
                 var ly = Cy + (150 * MathF.Cos(a)) - 8;
                 var leaf = new EllipseShape(lx, ly, 13, 26).Rotate((-a * 180 / MathF.PI) + (side * 40), lx, ly);
                 c.Fill(leaf.Grow(4), Rgba.White);
-                c.Fill(leaf, Brush.Vertical(ly - 26, ly + 26, Rgba.Hex(0x8DF05A), UiPalette.Green.Base, UiPalette.Green.Dark));
+                c.Fill(leaf, Brush.Vertical(ly - 26, ly + 26, Rgba.Hex(0x8DF05A), Palette.Swatches.Green.Base, Palette.Swatches.Green.Dark));
             }
         }
 
-        c.Shadow(ring, 0, 6, 8, UiPalette.ShadowInk);
+        c.Shadow(ring, 0, 6, 8, Palette.ShadowInk);
         c.Fill(ring.Grow(5), Rgba.White);
-        c.Fill(ring, Brush.Vertical(Cy - 136, Cy + 136, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep, UiPalette.GoldEdge));
-        c.Fill(new CircleShape(Cx, Cy, 123).Outline(3), UiPalette.GoldEdge.WithAlpha(0.5f));
-        c.InnerGlow(ring, 6, UiPalette.GoldEdge.WithAlpha(0.4f));
+        c.Fill(ring, Brush.Vertical(Cy - 136, Cy + 136, Palette.GoldPale, Palette.Gold, Palette.GoldDeep, Palette.GoldEdge));
+        c.Fill(new CircleShape(Cx, Cy, 123).Outline(3), Rgba.Of(Palette.GoldEdge).WithAlpha(0.5f));
+        c.InnerGlow(ring, 6, Rgba.Of(Palette.GoldEdge).WithAlpha(0.4f));
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.PI / 6;
             var dot = new CircleShape(Cx + (123 * MathF.Sin(a)), Cy - (123 * MathF.Cos(a)), 4.5f);
-            c.Fill(dot, UiPalette.GoldPale);
+            c.Fill(dot, Palette.GoldPale);
         }
 
         TrophyPictures.Crown(c, Cx, 46, 132, 7);
@@ -84,9 +84,9 @@ internal static class FinishPictures
     private static PictureData Rays()
     {
         var c = new Canvas(384, 384, 0.6667f);
-        var glow = Brush.Radial(192, 192, 192, UiPalette.GoldPale.WithAlpha(0.9f), UiPalette.GoldLight.WithAlpha(0.45f), UiPalette.GoldDeep.WithAlpha(0));
+        var glow = Brush.Radial(192, 192, 192, Rgba.Of(Palette.GoldPale).WithAlpha(0.9f), Rgba.Of(Palette.Gold).WithAlpha(0.45f), Rgba.Of(Palette.GoldDeep).WithAlpha(0));
         UiLook.Rays(c, 192, 192, 16, 0, 192, glow, 0, 0.55f);
-        c.Fill(new CircleShape(192, 192, 192), Brush.Radial(192, 192, 110, UiPalette.GoldPale.WithAlpha(0.6f), UiPalette.GoldLight.WithAlpha(0)));
+        c.Fill(new CircleShape(192, 192, 192), Brush.Radial(192, 192, 110, Rgba.Of(Palette.GoldPale).WithAlpha(0.6f), Rgba.Of(Palette.Gold).WithAlpha(0)));
         return c.ToPicture();
     }
 }

@@ -37,9 +37,9 @@ internal static class HandPictures
         c.Fill(nail.Intersect(hand.Grow(-5)), Rgba.Hex(0xFFF4EA));
         c.Fill(new EllipseShape(96, 90, 5, 26).Rotate(Turn, Cx, Cy), Rgba.White.WithAlpha(0.6f));
 
-        c.Fill(cuff, Brush.Vertical(190, 236, UiPalette.Cyan.Lighter(0.3f), UiPalette.Blue.Base, UiPalette.Blue.Dark).Rotate(Turn, Cx, Cy));
-        c.InnerGlow(cuff, 6, UiPalette.Blue.Dark.WithAlpha(0.6f));
-        picture.DrawWithShadow(c, 3, 9, 12, UiPalette.ShadowInk);
+        c.Fill(cuff, Brush.Vertical(190, 236, Rgba.Of(Palette.Cyan).Lighter(0.3f), Palette.Swatches.Blue.Base, Palette.Swatches.Blue.Dark).Rotate(Turn, Cx, Cy));
+        c.InnerGlow(cuff, 6, Palette.Swatches.Blue.Dark.WithAlpha(0.6f));
+        picture.DrawWithShadow(c, 3, 9, 12, Palette.ShadowInk);
         c.Recycle();
         return picture.ToPicture();
     }

@@ -26,7 +26,7 @@ internal static class HudPictures
     private static void DarkPill(Canvas c, Shape pill)
     {
         var b = pill.Bounds;
-        c.Shadow(pill, 0, 4, 6, UiPalette.ShadowInk);
+        c.Shadow(pill, 0, 4, 6, Palette.ShadowInk);
         c.Fill(pill.Grow(3), Rgba.Hex(0x8F89D6, 0.55f));
         c.Fill(pill, Brush.Vertical(b.Top, b.Bottom, Rgba.Hex(0x100C36, 0.9f), Rgba.Hex(0x221C66, 0.9f)));
         c.Fill(pill.Grow(-4).Intersect(pill.Grow(-4).Move(0, -(b.Bottom - b.Top) * 0.55f)), Rgba.White.WithAlpha(0.1f));
@@ -59,10 +59,10 @@ internal static class HudPictures
     {
         var c = new Canvas(192, 96);
         var pill = new RoundedRectShape(10, 8, 172, 72, 36);
-        c.Halo(pill, 8, UiPalette.GoldLight.WithAlpha(0.45f));
-        c.Fill(pill.Grow(4), Brush.Vertical(4, 84, UiPalette.GoldPale, UiPalette.GoldDeep));
+        c.Halo(pill, 8, Rgba.Of(Palette.Gold).WithAlpha(0.45f));
+        c.Fill(pill.Grow(4), Brush.Vertical(4, 84, Palette.GoldPale, Palette.GoldDeep));
         c.Fill(pill, Brush.Vertical(8, 80, Rgba.Hex(0xB0177A), Rgba.Hex(0x5A0E6E)));
-        c.InnerGlow(pill, 10, UiPalette.Magenta.WithAlpha(0.6f));
+        c.InnerGlow(pill, 10, Rgba.Of(Palette.Magenta).WithAlpha(0.6f));
         c.Fill(pill.Grow(-5).Intersect(new HalfPlaneShape(0, 40, 0, 1)), Brush.Vertical(12, 40, Rgba.White.WithAlpha(0.35f), Rgba.White.WithAlpha(0.04f)));
         return c.ToPicture();
     }
@@ -70,18 +70,18 @@ internal static class HudPictures
     private static PictureData Promo()
     {
         var c = new Canvas(160, 168);
-        ButtonPictures.RoundFace(c, UiPalette.Purple);
+        ButtonPictures.RoundFace(c, Palette.Swatches.Purple);
         const float Cx = 80;
         var box = new RoundedRectShape(46, 70, 68, 50, 8);
         var lid = new RoundedRectShape(40, 54, 80, 22, 7);
         var bow = new EllipseShape(Cx - 15, 46, 15, 10).Rotate(-25, Cx - 15, 46).Union(new EllipseShape(Cx + 15, 46, 15, 10).Rotate(25, Cx + 15, 46));
         c.Fill(box.Union(lid).Union(bow).Grow(6), Rgba.White);
-        c.Fill(box, Brush.Vertical(70, 120, UiPalette.Pink.Light, UiPalette.Magenta));
-        c.Fill(lid, Brush.Vertical(54, 76, UiPalette.Pink.Light.Lighter(0.3f), UiPalette.Pink.Base));
+        c.Fill(box, Brush.Vertical(70, 120, Palette.Swatches.Pink.Light, Palette.Magenta));
+        c.Fill(lid, Brush.Vertical(54, 76, Palette.Swatches.Pink.Light.Lighter(0.3f), Palette.Swatches.Pink.Base));
         var ribbon = new RoundedRectShape(Cx - 8, 54, 16, 66, 2);
-        c.Fill(ribbon, Brush.Vertical(54, 120, UiPalette.GoldPale, UiPalette.GoldDeep));
-        c.Fill(bow, Brush.Vertical(36, 56, UiPalette.GoldPale, UiPalette.GoldDeep));
-        c.Fill(new CircleShape(Cx, 52, 7), UiPalette.GoldLight);
+        c.Fill(ribbon, Brush.Vertical(54, 120, Palette.GoldPale, Palette.GoldDeep));
+        c.Fill(bow, Brush.Vertical(36, 56, Palette.GoldPale, Palette.GoldDeep));
+        c.Fill(new CircleShape(Cx, 52, 7), Palette.Gold);
         return c.ToPicture();
     }
 
@@ -90,8 +90,8 @@ internal static class HudPictures
         var c = new Canvas(128, 72);
         var strip = new RoundedRectShape(-4, 10, 136, 52, 0);
         c.Fill(strip, Brush.Vertical(10, 62, Rgba.Hex(0xD41E88, 0.92f), Rgba.Hex(0x6A1FB0, 0.92f)));
-        c.Fill(new RoundedRectShape(-4, 10, 136, 4, 0), UiPalette.GoldLight);
-        c.Fill(new RoundedRectShape(-4, 58, 136, 4, 0), UiPalette.GoldDeep);
+        c.Fill(new RoundedRectShape(-4, 10, 136, 4, 0), Palette.Gold);
+        c.Fill(new RoundedRectShape(-4, 58, 136, 4, 0), Palette.GoldDeep);
         c.Fill(new RoundedRectShape(-4, 14, 136, 18, 0), Brush.Vertical(14, 32, Rgba.White.WithAlpha(0.25f), Rgba.White.WithAlpha(0)));
         return c.ToPicture();
     }

@@ -57,10 +57,10 @@ internal static class IconPictures
         var c = new Canvas(Size, Size);
         var screen = new RoundedRectShape(16, 30, 128, 94, 24);
         UiLook.Sticker(c, screen, Outline);
-        c.Fill(screen, Brush.Vertical(30, 124, UiPalette.Cyan.Lighter(0.2f), Rgba.Hex(0x2E8CF0), UiPalette.Violet));
-        c.InnerGlow(screen, 10, UiPalette.Ink.WithAlpha(0.45f));
+        c.Fill(screen, Brush.Vertical(30, 124, Rgba.Of(Palette.Cyan).Lighter(0.2f), Rgba.Hex(0x2E8CF0), Palette.Violet));
+        c.InnerGlow(screen, 10, Rgba.Of(Palette.Ink).WithAlpha(0.45f));
         var play = new PolygonShape((66, 56), (66, 98), (102, 77)).Grow(5);
-        c.Fill(play.Move(0, 3), UiPalette.Ink.WithAlpha(0.35f));
+        c.Fill(play.Move(0, 3), Rgba.Of(Palette.Ink).WithAlpha(0.35f));
         c.Fill(play, Rgba.White);
         UiLook.Gloss(c, screen, 94, 0.7f);
         return c.ToPicture();
@@ -74,10 +74,10 @@ internal static class IconPictures
         var body = new RoundedRectShape(30, 70, 100, 76, 20);
         UiLook.Sticker(c, shackle.Union(body), Outline);
         c.Fill(shackle, Brush.Linear(40, 0, 120, 0, Rgba.Hex(0xE8EBF8), Rgba.Hex(0xA6ABD0), Rgba.Hex(0x6E74A8)));
-        c.Fill(body, Brush.Vertical(70, 146, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
-        c.InnerGlow(body, 8, UiPalette.GoldEdge.WithAlpha(0.6f));
+        c.Fill(body, Brush.Vertical(70, 146, Palette.GoldPale, Palette.Gold, Palette.GoldDeep));
+        c.InnerGlow(body, 8, Rgba.Of(Palette.GoldEdge).WithAlpha(0.6f));
         var hole = new CircleShape(80, 100, 10).Union(new CapsuleShape(80, 102, 80, 122, 5));
-        c.Fill(hole, UiPalette.Ink);
+        c.Fill(hole, Palette.Ink);
         UiLook.Gloss(c, body, 76, 0.8f);
         return c.ToPicture();
     }
@@ -87,11 +87,11 @@ internal static class IconPictures
         var c = new Canvas(Size, Size);
         var disc = new CircleShape(80, 78, 60);
         UiLook.Sticker(c, disc, Outline);
-        c.Fill(disc, Brush.Vertical(18, 138, UiPalette.Green.Light, UiPalette.Green.Base, UiPalette.Green.Dark));
-        c.InnerGlow(disc, 8, UiPalette.Green.Dark.WithAlpha(0.6f));
+        c.Fill(disc, Brush.Vertical(18, 138, Palette.Swatches.Green.Light, Palette.Swatches.Green.Base, Palette.Swatches.Green.Dark));
+        c.InnerGlow(disc, 8, Palette.Swatches.Green.Dark.WithAlpha(0.6f));
         UiLook.Gloss(c, disc, 120, 0.7f);
         var tick = new CapsuleShape(52, 80, 72, 100, 9).Union(new CapsuleShape(72, 100, 110, 58, 9));
-        c.Fill(tick.Move(0, 4), UiPalette.Green.Dark.WithAlpha(0.7f));
+        c.Fill(tick.Move(0, 4), Palette.Swatches.Green.Dark.WithAlpha(0.7f));
         c.Fill(tick, Rgba.White);
         return c.ToPicture();
     }

@@ -34,22 +34,22 @@ internal static class MenuPictures
 
     private static PictureData Play()
     {
-        var c = Wide(UiPalette.Green);
-        BowlingEmblems.Ball(c, 86, 70, 44, UiPalette.Pink, 6);
+        var c = Wide(Palette.Swatches.Green);
+        BowlingEmblems.Ball(c, 86, 70, 44, Palette.Swatches.Pink, 6);
         var play = new PolygonShape((410, 44), (410, 96), (446, 70)).Grow(6);
-        c.Fill(play.Move(0, 4), UiPalette.Green.Dark.WithAlpha(0.6f));
+        c.Fill(play.Move(0, 4), Palette.Swatches.Green.Dark.WithAlpha(0.6f));
         c.Fill(play, Rgba.White);
         return c.ToPicture();
     }
 
     private static PictureData Battle()
     {
-        var c = Wide(UiPalette.Pink);
+        var c = Wide(Palette.Swatches.Pink);
         BowlingEmblems.StickerPin(c, 66, 18, 104, -28);
         BowlingEmblems.StickerPin(c, 104, 18, 104, 28);
         var bolt = new PolygonShape((424, 26), (400, 74), (418, 74), (408, 114), (444, 60), (426, 60), (440, 26)).Grow(2);
         c.Fill(bolt.Grow(4), Rgba.White);
-        c.Fill(bolt, Brush.Vertical(26, 114, UiPalette.GoldPale, UiPalette.GoldDeep));
+        c.Fill(bolt, Brush.Vertical(26, 114, Palette.GoldPale, Palette.GoldDeep));
         return c.ToPicture();
     }
 
@@ -62,26 +62,26 @@ internal static class MenuPictures
 
     private static PictureData Store()
     {
-        var c = Square(UiPalette.Blue);
+        var c = Square(Palette.Swatches.Blue);
         var bag = new RoundedRectShape(58, 72, 108, 96, 18);
         var handle = new ArcShape(112, 76, 28, -90, 180, 7);
         UiLook.Sticker(c, bag.Union(handle), 6);
-        c.Fill(handle, Brush.Vertical(44, 80, UiPalette.Pink.Light, UiPalette.Pink.Dark));
-        c.Fill(bag, Brush.Vertical(72, 168, UiPalette.Pink.Light, UiPalette.Magenta, UiPalette.Pink.Dark));
-        c.InnerGlow(bag, 6, UiPalette.Pink.Dark.WithAlpha(0.6f));
+        c.Fill(handle, Brush.Vertical(44, 80, Palette.Swatches.Pink.Light, Palette.Swatches.Pink.Dark));
+        c.Fill(bag, Brush.Vertical(72, 168, Palette.Swatches.Pink.Light, Palette.Magenta, Palette.Swatches.Pink.Dark));
+        c.InnerGlow(bag, 6, Palette.Swatches.Pink.Dark.WithAlpha(0.6f));
         RewardEmblems.Gem(c, 112, 124, 60, 0);
         return c.ToPicture();
     }
 
     private static PictureData Storage()
     {
-        var c = Square(UiPalette.Purple);
+        var c = Square(Palette.Swatches.Purple);
         var rack = new RoundedRectShape(40, 124, 144, 44, 14);
         UiLook.Sticker(c, rack.Union(new CircleShape(78, 104, 28)).Union(new CircleShape(146, 104, 28)).Union(new CircleShape(112, 78, 28)), 6);
-        c.Fill(rack, Brush.Vertical(124, 168, UiPalette.Mist, UiPalette.Lavender));
-        BowlingEmblems.Ball(c, 78, 104, 28, UiPalette.Blue);
-        BowlingEmblems.Ball(c, 146, 104, 28, UiPalette.Green);
-        BowlingEmblems.Ball(c, 112, 78, 28, UiPalette.Pink);
+        c.Fill(rack, Brush.Vertical(124, 168, Palette.Mist, Palette.Lavender));
+        BowlingEmblems.Ball(c, 78, 104, 28, Palette.Swatches.Blue);
+        BowlingEmblems.Ball(c, 146, 104, 28, Palette.Swatches.Green);
+        BowlingEmblems.Ball(c, 112, 78, 28, Palette.Swatches.Pink);
         c.Fill(new RoundedRectShape(52, 136, 120, 8, 4), Rgba.Hex(0x6E68B8, 0.6f));
         return c.ToPicture();
     }
@@ -89,13 +89,13 @@ internal static class MenuPictures
     private static PictureData Photo()
     {
         var c = new Canvas(112, 120);
-        ButtonPictures.RoundFace(c, UiPalette.Gold);
+        ButtonPictures.RoundFace(c, Palette.Swatches.Gold);
         var body = new RoundedRectShape(26, 40, 60, 42, 10);
         var top = new RoundedRectShape(42, 32, 28, 14, 5);
-        c.Fill(body.Union(top).Move(0, 3), UiPalette.Gold.Dark.WithAlpha(0.6f));
+        c.Fill(body.Union(top).Move(0, 3), Palette.Swatches.Gold.Dark.WithAlpha(0.6f));
         c.Fill(body.Union(top), Rgba.White);
-        c.Fill(new CircleShape(56, 61, 14), UiPalette.Gold.Dark);
-        c.Fill(new CircleShape(56, 61, 8), Brush.Radial(53, 58, 10, UiPalette.Cyan.Lighter(0.5f), UiPalette.Blue.Base));
+        c.Fill(new CircleShape(56, 61, 14), Palette.Swatches.Gold.Dark);
+        c.Fill(new CircleShape(56, 61, 8), Brush.Radial(53, 58, 10, Rgba.Of(Palette.Cyan).Lighter(0.5f), Palette.Swatches.Blue.Base));
         return c.ToPicture();
     }
 
@@ -104,10 +104,10 @@ internal static class MenuPictures
     {
         var c = new Canvas(288, 288);
         var ring = new CircleShape(144, 142, 138).Subtract(new CircleShape(144, 142, 118));
-        c.Shadow(ring, 0, 5, 7, UiPalette.ShadowInk);
+        c.Shadow(ring, 0, 5, 7, Palette.ShadowInk);
         c.Fill(ring, Rgba.White);
         var gold = new CircleShape(144, 142, 131).Subtract(new CircleShape(144, 142, 121));
-        c.Fill(gold, Brush.Vertical(10, 274, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
+        c.Fill(gold, Brush.Vertical(10, 274, Palette.GoldPale, Palette.Gold, Palette.GoldDeep));
         return c.ToPicture();
     }
 
@@ -116,11 +116,11 @@ internal static class MenuPictures
     {
         var c = new Canvas(288, 288);
         var ring = new CircleShape(144, 142, 130).Outline(12);
-        c.Halo(ring, 14, UiPalette.Cyan.WithAlpha(0.6f), Blend.Add);
-        c.Fill(ring, Brush.Vertical(0, 288, UiPalette.Cyan.Lighter(0.5f), UiPalette.Cyan));
+        c.Halo(ring, 14, Rgba.Of(Palette.Cyan).WithAlpha(0.6f), Blend.Add);
+        c.Fill(ring, Brush.Vertical(0, 288, Rgba.Of(Palette.Cyan).Lighter(0.5f), Palette.Cyan));
         var badge = new CircleShape(236, 236, 30);
         UiLook.Sticker(c, badge, 5);
-        c.Fill(badge, Brush.Vertical(206, 266, UiPalette.Green.Light, UiPalette.Green.Base));
+        c.Fill(badge, Brush.Vertical(206, 266, Palette.Swatches.Green.Light, Palette.Swatches.Green.Base));
         var tick = new CapsuleShape(222, 237, 232, 247, 5).Union(new CapsuleShape(232, 247, 252, 225, 5));
         c.Fill(tick, Rgba.White);
         return c.ToPicture();

@@ -20,7 +20,7 @@ internal static class PanelPictures
     {
         t.Add(PanelWhite, White, CardSlice);
         t.Add(PanelDialog, Dialog, DialogSlice);
-        t.Add(PanelNavy, () => NavyPanel(UiPalette.Cyan), NavySlice);
+        t.Add(PanelNavy, () => NavyPanel(Palette.Cyan), NavySlice);
         t.Add(PanelInset, Inset, InsetSlice);
         t.Add(Dim, DimPicture);
         t.Add(Vignette, VignettePicture);
@@ -43,8 +43,8 @@ internal static class PanelPictures
         UiLook.Card(c, card, 18);
         var top = card.Bounds.Top;
         var header = card.Intersect(new HalfPlaneShape(0, top + 104, 0, 1));
-        c.Fill(header, Brush.Vertical(top, top + 104, UiPalette.Pink.Light, UiPalette.Magenta, Rgba.Hex(0xD61F8A)));
-        c.Fill(header.Intersect(new HalfPlaneShape(0, top + 96, 0, -1)), UiPalette.Pink.Dark.WithAlpha(0.45f));
+        c.Fill(header, Brush.Vertical(top, top + 104, Palette.Swatches.Pink.Light, Palette.Magenta, Rgba.Hex(0xD61F8A)));
+        c.Fill(header.Intersect(new HalfPlaneShape(0, top + 96, 0, -1)), Palette.Swatches.Pink.Dark.WithAlpha(0.45f));
         c.Fill(header.Grow(-10).Intersect(new HalfPlaneShape(0, top + 44, 0, 1)), Brush.Vertical(top, top + 44, Rgba.White.WithAlpha(0.45f), Rgba.White.WithAlpha(0.05f)));
         c.InnerGlow(card, 3, Rgba.White.WithAlpha(0.6f));
         return c.ToPicture();
@@ -55,7 +55,7 @@ internal static class PanelPictures
     {
         var c = new Canvas(160, 160);
         var panel = new RoundedRectShape(22, 20, 116, 116, 36);
-        c.Shadow(panel, 0, 8, 14, UiPalette.ShadowInk);
+        c.Shadow(panel, 0, 8, 14, Palette.ShadowInk);
         c.Halo(panel, 14, neon.WithAlpha(0.35f));
         c.Fill(panel.Grow(3).Subtract(panel.Grow(-1)), neon.Lighter(0.4f));
         c.Fill(panel, Brush.Vertical(20, 136, Rgba.Hex(0x2B2480, 0.96f), Rgba.Hex(0x161245, 0.96f)));

@@ -1,5 +1,4 @@
 using Pinfall.Art.Paint;
-using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 
 namespace Pinfall.Art.Interface;
@@ -48,10 +47,10 @@ internal static class PlatePictures
     public static PictureData Silhouette()
     {
         var p = new BattlePainter(256, 256);
-        p.Fill((x, y) => Sdf.Circle(x, y, 128, 128, 118), p.Vertical(BattleColors.Violet, BattleColors.DeepIndigo));
+        p.Fill((x, y) => Sdf.Circle(x, y, 128, 128, 118), p.Vertical(Palette.Violet, Palette.DeepIndigo));
         p.Fill((x, y) => Sdf.Subtract(
             Sdf.Union(Sdf.Circle(x, y, 128, 104, 44), Sdf.RoundRect(x, y, 128, 214, 78, 60, 56)),
-            -Sdf.Circle(x, y, 128, 128, 116)), BattleColors.Lavender);
+            -Sdf.Circle(x, y, 128, 128, 116)), Palette.Lavender);
         return p.ToPicture();
     }
 }

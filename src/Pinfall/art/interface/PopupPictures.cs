@@ -34,19 +34,19 @@ internal static class PopupPictures
         var face = new CircleShape(80, 84, 58);
         var bells = new CircleShape(38, 36, 18).Union(new CircleShape(122, 36, 18));
         UiLook.Sticker(c, face.Union(bells), 8);
-        c.Fill(bells, Brush.Vertical(18, 54, UiPalette.GoldPale, UiPalette.GoldDeep));
-        c.Fill(face, Brush.Vertical(26, 142, UiPalette.Cyan.Lighter(0.3f), UiPalette.Blue.Base, UiPalette.Blue.Dark));
+        c.Fill(bells, Brush.Vertical(18, 54, Palette.GoldPale, Palette.GoldDeep));
+        c.Fill(face, Brush.Vertical(26, 142, Rgba.Of(Palette.Cyan).Lighter(0.3f), Palette.Swatches.Blue.Base, Palette.Swatches.Blue.Dark));
         c.Fill(face.Grow(-10), Brush.Vertical(36, 132, Rgba.White, Rgba.Hex(0xE4E8F6)));
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.PI / 6;
             var r = i % 3 == 0 ? 5f : 3f;
-            c.Fill(new CircleShape(80 + (38 * MathF.Sin(a)), 84 - (38 * MathF.Cos(a)), r * 0.8f), UiPalette.Violet);
+            c.Fill(new CircleShape(80 + (38 * MathF.Sin(a)), 84 - (38 * MathF.Cos(a)), r * 0.8f), Palette.Violet);
         }
 
-        c.Fill(new CapsuleShape(80, 84, 80, 56, 5), UiPalette.Ink);
-        c.Fill(new CapsuleShape(80, 84, 100, 96, 5), UiPalette.Magenta);
-        c.Fill(new CircleShape(80, 84, 7), UiPalette.Ink);
+        c.Fill(new CapsuleShape(80, 84, 80, 56, 5), Palette.Ink);
+        c.Fill(new CapsuleShape(80, 84, 100, 96, 5), Palette.Magenta);
+        c.Fill(new CircleShape(80, 84, 7), Palette.Ink);
         return c.ToPicture();
     }
 }

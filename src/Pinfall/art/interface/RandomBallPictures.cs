@@ -24,8 +24,8 @@ internal static class RandomBallPictures
         var dot = new CircleShape(128, 212, 22);
         var mark = hook.Union(stem).Union(dot);
         UiLook.Sticker(c, mark, 10);
-        c.Fill(mark, Brush.Vertical(20, 236, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
-        c.InnerGlow(mark, 6, UiPalette.GoldEdge.WithAlpha(0.5f));
+        c.Fill(mark, Brush.Vertical(20, 236, Palette.GoldPale, Palette.Gold, Palette.GoldDeep));
+        c.InnerGlow(mark, 6, Rgba.Of(Palette.GoldEdge).WithAlpha(0.5f));
         c.Fill(new EllipseShape(98, 52, 14, 8).Rotate(-40, 98, 52), Rgba.White.WithAlpha(0.75f));
         return c.ToPicture();
     }
@@ -35,9 +35,9 @@ internal static class RandomBallPictures
     {
         var c = new Canvas(128, 128);
         var channel = new RoundedRectShape(8, 8, 112, 112, 48);
-        c.Shadow(channel, 0, 4, 6, UiPalette.ShadowInk);
-        c.Fill(channel, Brush.Linear(8, 0, 120, 0, Rgba.Hex(0x120E38, 0.85f), Rgba.Hex(0x2D2378, 0.7f), Rgba.Hex(0x120E38, 0.85f)));
-        c.Fill(channel.Outline(4), UiPalette.Cyan.WithAlpha(0.7f));
+        c.Shadow(channel, 0, 4, 6, Palette.ShadowInk);
+        c.Fill(channel, Brush.Linear(8, 0, 120, 0, Rgba.Of(Palette.DeepIndigo).WithAlpha(0.85f), Rgba.Of(Palette.Violet).WithAlpha(0.7f), Rgba.Of(Palette.DeepIndigo).WithAlpha(0.85f)));
+        c.Fill(channel.Outline(4), Rgba.Of(Palette.Cyan).WithAlpha(0.7f));
         c.Fill(channel.Grow(-8).Outline(2), Rgba.White.WithAlpha(0.15f));
         return c.ToPicture();
     }

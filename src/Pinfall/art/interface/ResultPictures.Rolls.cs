@@ -21,12 +21,12 @@ internal static partial class ResultPictures
     private static PictureData Good()
     {
         var c = new Canvas(Size, Size, Scale);
-        var face = Rosette(c, 172, 16, UiPalette.Blue);
-        c.Fill(face, Brush.Radial(C, C - 30, 130, UiPalette.Cyan.Lighter(0.3f), UiPalette.Cyan, UiPalette.Blue.Base));
+        var face = Rosette(c, 172, 16, Palette.Swatches.Blue);
+        c.Fill(face, Brush.Radial(C, C - 30, 130, Rgba.Of(Palette.Cyan).Lighter(0.3f), Palette.Cyan, Palette.Swatches.Blue.Base));
         UiLook.Rays(c, C, C, 10, 20, 120, Rgba.White.WithAlpha(0.16f));
         BowlingEmblems.StickerPin(c, C + 46, 70, 150, 24);
         BowlingEmblems.StickerPin(c, C - 50, 84, 142, -16);
-        BowlingEmblems.Ball(c, C - 10, C + 70, 54, UiPalette.Pink, 7);
+        BowlingEmblems.Ball(c, C - 10, C + 70, 54, Palette.Swatches.Pink, 7);
         RewardEmblems.Star(c, 70, 80, 30, true, 5);
         RewardEmblems.Star(c, 322, 292, 24, true, 5);
         UiLook.Sparkle(c, 318, 86, 18, Rgba.White);
@@ -36,10 +36,10 @@ internal static partial class ResultPictures
     private static PictureData Ordinary()
     {
         var c = new Canvas(Size, Size, Scale);
-        var face = Rosette(c, 160, 12, UiPalette.Purple);
+        var face = Rosette(c, 160, 12, Palette.Swatches.Purple);
         c.Fill(face, Brush.Radial(C, C - 30, 130, Rgba.Hex(0xB7A6FF), Rgba.Hex(0x7D62E8), Rgba.Hex(0x5035B8)));
         BowlingEmblems.StickerPin(c, C + 40, 84, 150, 8);
-        BowlingEmblems.Ball(c, C - 32, C + 64, 56, UiPalette.Blue, 7);
+        BowlingEmblems.Ball(c, C - 32, C + 64, 56, Palette.Swatches.Blue, 7);
 
         // Speed lines behind the rolling ball.
         for (var i = 0; i < 3; i++)
@@ -64,7 +64,7 @@ internal static partial class ResultPictures
         // The gutter the ball ended in: a dark groove across the cloud.
         var gutter = new RoundedRectShape(C - 130, C + 60, 260, 36, 18);
         c.Fill(gutter, Brush.Vertical(C + 60, C + 96, Rgba.Hex(0x3A3F6E), Rgba.Hex(0x5A608E)));
-        BowlingEmblems.Ball(c, C + 50, C + 44, 46, UiPalette.Grey, 6);
+        BowlingEmblems.Ball(c, C + 50, C + 44, 46, Palette.Swatches.Grey, 6);
         for (var i = 0; i < 3; i++)
         {
             var y = C + 22 + (i * 18);
@@ -74,7 +74,7 @@ internal static partial class ResultPictures
         // A drop of sweat by the ball.
         var drop = new CircleShape(C + 104, C - 6, 13).SmoothUnion(new PolygonShape((C + 92, C - 10), (C + 116, C - 10), (C + 104, C - 38)), 6);
         c.Fill(drop.Grow(4), Rgba.White);
-        c.Fill(drop, Brush.Vertical(C - 38, C + 7, UiPalette.Cyan.Lighter(0.5f), UiPalette.Blue.Base));
+        c.Fill(drop, Brush.Vertical(C - 38, C + 7, Rgba.Of(Palette.Cyan).Lighter(0.5f), Palette.Swatches.Blue.Base));
         c.Fill(new EllipseShape(C + 100, C - 10, 4, 6), Rgba.White.WithAlpha(0.8f));
         return c.ToPicture();
     }

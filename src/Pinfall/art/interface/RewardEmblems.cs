@@ -19,14 +19,14 @@ internal static class RewardEmblems
             UiLook.Sticker(c, shape, outline);
         }
 
-        c.Fill(shape, UiPalette.GoldEdge);
+        c.Fill(shape, Palette.GoldEdge);
         var facets = new (Shape Facet, Rgba Colour)[]
         {
-            (new PolygonShape(tl, tr, mr, ml), UiPalette.GoldPale),
+            (new PolygonShape(tl, tr, mr, ml), Palette.GoldPale),
             (new PolygonShape(tl, ml, gl), Rgba.Hex(0xFFE27A)),
-            (new PolygonShape(tr, gr, mr), UiPalette.GoldLight),
-            (new PolygonShape(gl, ml, bottom), UiPalette.GoldLight),
-            (new PolygonShape(ml, mr, bottom), UiPalette.GoldDeep),
+            (new PolygonShape(tr, gr, mr), Palette.Gold),
+            (new PolygonShape(gl, ml, bottom), Palette.Gold),
+            (new PolygonShape(ml, mr, bottom), Palette.GoldDeep),
             (new PolygonShape(mr, gr, bottom), Rgba.Hex(0xE57A10)),
         };
         foreach (var (facet, colour) in facets)
@@ -34,7 +34,7 @@ internal static class RewardEmblems
             c.Fill(facet.Grow(-0.012f * s), colour);
         }
 
-        c.InnerGlow(shape, 0.05f * s, UiPalette.GoldEdge.Darker(0.2f).WithAlpha(0.7f));
+        c.InnerGlow(shape, 0.05f * s, Rgba.Of(Palette.GoldEdge).Darker(0.2f).WithAlpha(0.7f));
         UiLook.Sparkle(c, cx - (0.17f * s), cy - (0.24f * s), 0.17f * s, Rgba.White);
         return shape;
     }
@@ -49,9 +49,9 @@ internal static class RewardEmblems
             UiLook.Sticker(c, shape, outline);
         }
 
-        var light = lit ? UiPalette.GoldPale : Rgba.Hex(0x6C66C4);
-        var mid = lit ? UiPalette.GoldLight : Rgba.Hex(0x4C459E);
-        var deep = lit ? UiPalette.GoldDeep : Rgba.Hex(0x342D7C);
+        var light = lit ? Palette.GoldPale : Rgba.Hex(0x6C66C4);
+        var mid = lit ? Palette.Gold : Rgba.Hex(0x4C459E);
+        var deep = lit ? Palette.GoldDeep : Rgba.Hex(0x342D7C);
         c.Fill(shape, Brush.Vertical(cy - r, cy + r, light, mid, deep));
 
         // Each point is split into a lit and a shaded half, which reads as a bevel.
@@ -66,7 +66,7 @@ internal static class RewardEmblems
             c.Fill(half.Intersect(shape), deep.WithAlpha(lit ? 0.35f : 0.5f), 1, Blend.Atop);
         }
 
-        c.InnerGlow(shape, 0.1f * r, (lit ? UiPalette.GoldEdge : UiPalette.Ink).WithAlpha(0.55f));
+        c.InnerGlow(shape, 0.1f * r, Rgba.Of(lit ? Palette.GoldEdge : Palette.Ink).WithAlpha(0.55f));
         if (lit)
         {
             c.Fill(new EllipseShape(cx - (0.2f * r), cy - (0.2f * r), 0.16f * r, 0.09f * r).Rotate(-30, cx - (0.2f * r), cy - (0.2f * r)), Rgba.White.WithAlpha(0.8f));
@@ -84,13 +84,13 @@ internal static class RewardEmblems
             UiLook.Sticker(c, coin, outline);
         }
 
-        c.Fill(coin, Brush.Vertical(cy - r, cy + r, UiPalette.GoldPale, UiPalette.GoldDeep, UiPalette.GoldEdge));
+        c.Fill(coin, Brush.Vertical(cy - r, cy + r, Palette.GoldPale, Palette.GoldDeep, Palette.GoldEdge));
         var face = new CircleShape(cx, cy, r * 0.76f);
-        c.Fill(face, Brush.Vertical(cy - r, cy + r, UiPalette.GoldEdge, UiPalette.GoldDeep, UiPalette.GoldPale));
-        c.Fill(face.Grow(-0.05f * r), Brush.Vertical(cy - r, cy + r, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
+        c.Fill(face, Brush.Vertical(cy - r, cy + r, Palette.GoldEdge, Palette.GoldDeep, Palette.GoldPale));
+        c.Fill(face.Grow(-0.05f * r), Brush.Vertical(cy - r, cy + r, Palette.GoldPale, Palette.Gold, Palette.GoldDeep));
         var gem = new PolygonShape((cx - (0.22f * r), cy - (0.28f * r)), (cx + (0.22f * r), cy - (0.28f * r)), (cx + (0.4f * r), cy - (0.08f * r)), (cx, cy + (0.4f * r)), (cx - (0.4f * r), cy - (0.08f * r)));
-        c.Fill(gem.Move(0, 0.04f * r), UiPalette.GoldPale.WithAlpha(0.9f));
-        c.Fill(gem, UiPalette.GoldEdge.WithAlpha(0.85f));
+        c.Fill(gem.Move(0, 0.04f * r), Rgba.Of(Palette.GoldPale).WithAlpha(0.9f));
+        c.Fill(gem, Rgba.Of(Palette.GoldEdge).WithAlpha(0.85f));
         UiLook.Gloss(c, coin, 2 * r, 0.6f);
         return coin;
     }

@@ -14,9 +14,9 @@ internal static class RoulettePictures
 
     public static void AddTo(UiArtTable t)
     {
-        t.Add(RouletteSector(0), () => Sector(UiPalette.Pink));
-        t.Add(RouletteSector(1), () => Sector(UiPalette.Purple));
-        t.Add(RouletteSector(2), () => Sector(UiPalette.Blue));
+        t.Add(RouletteSector(0), () => Sector(Palette.Swatches.Pink));
+        t.Add(RouletteSector(1), () => Sector(Palette.Swatches.Purple));
+        t.Add(RouletteSector(2), () => Sector(Palette.Swatches.Blue));
         t.Add(RouletteSectorLine, Line);
         t.Add(RouletteRim, Rim);
         t.Add(RouletteHub, Hub);
@@ -41,7 +41,7 @@ internal static class RoulettePictures
     {
         var c = new Canvas(16, 192);
         var line = new PolygonShape((8, 2), (13, 190), (3, 190)).Grow(1);
-        c.Fill(line, Brush.Linear(3, 0, 13, 0, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldEdge));
+        c.Fill(line, Brush.Linear(3, 0, 13, 0, Palette.GoldPale, Palette.Gold, Palette.GoldEdge));
         return c.ToPicture();
     }
 
@@ -50,18 +50,18 @@ internal static class RoulettePictures
         var c = new Canvas(448, 448, 0.857f);
         const float C = 224;
         var ring = new CircleShape(C, C, 218).Subtract(new CircleShape(C, C, 190));
-        c.Shadow(ring, 0, 8, 10, UiPalette.ShadowInk);
+        c.Shadow(ring, 0, 8, 10, Palette.ShadowInk);
         c.Fill(ring.Grow(3), Rgba.White);
-        c.Fill(ring, Brush.Vertical(6, 442, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep, UiPalette.GoldEdge));
-        c.InnerGlow(ring, 6, UiPalette.GoldEdge.WithAlpha(0.5f));
+        c.Fill(ring, Brush.Vertical(6, 442, Palette.GoldPale, Palette.Gold, Palette.GoldDeep, Palette.GoldEdge));
+        c.InnerGlow(ring, 6, Rgba.Of(Palette.GoldEdge).WithAlpha(0.5f));
         for (var i = 0; i < 16; i++)
         {
             var a = i * MathF.PI / 8;
             var bx = C + (204 * MathF.Sin(a));
             var by = C - (204 * MathF.Cos(a));
             var bulb = new CircleShape(bx, by, 7);
-            c.Fill(bulb.Grow(2), UiPalette.GoldEdge);
-            c.Fill(bulb, Brush.Radial(bx - 2, by - 2, 9, Rgba.White, UiPalette.GoldPale));
+            c.Fill(bulb.Grow(2), Palette.GoldEdge);
+            c.Fill(bulb, Brush.Radial(bx - 2, by - 2, 9, Rgba.White, Palette.GoldPale));
         }
 
         return c.ToPicture();
@@ -72,8 +72,8 @@ internal static class RoulettePictures
         var c = new Canvas(144, 144);
         var hub = new CircleShape(72, 70, 56);
         UiLook.Sticker(c, hub, 6);
-        c.Fill(hub, Brush.Vertical(14, 126, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep));
-        c.InnerGlow(hub, 8, UiPalette.GoldEdge.WithAlpha(0.6f));
+        c.Fill(hub, Brush.Vertical(14, 126, Palette.GoldPale, Palette.Gold, Palette.GoldDeep));
+        c.InnerGlow(hub, 8, Rgba.Of(Palette.GoldEdge).WithAlpha(0.6f));
         RewardEmblems.Star(c, 72, 70, 28, true, 3);
         UiLook.Gloss(c, hub, 112, 0.5f);
         return c.ToPicture();
@@ -85,9 +85,9 @@ internal static class RoulettePictures
         var c = new Canvas(112, 152);
         var needle = new CircleShape(56, 48, 38).SmoothUnion(new PolygonShape((30, 70), (82, 70), (56, 140)), 12);
         UiLook.Sticker(c, needle, 6);
-        c.Fill(needle, Brush.Vertical(10, 140, UiPalette.Pink.Light, UiPalette.Magenta, UiPalette.Pink.Dark));
-        c.InnerGlow(needle, 8, UiPalette.Pink.Dark.WithAlpha(0.6f));
-        c.Fill(new CircleShape(56, 48, 17), Brush.Vertical(31, 65, UiPalette.GoldPale, UiPalette.GoldDeep));
+        c.Fill(needle, Brush.Vertical(10, 140, Palette.Swatches.Pink.Light, Palette.Magenta, Palette.Swatches.Pink.Dark));
+        c.InnerGlow(needle, 8, Palette.Swatches.Pink.Dark.WithAlpha(0.6f));
+        c.Fill(new CircleShape(56, 48, 17), Brush.Vertical(31, 65, Palette.GoldPale, Palette.GoldDeep));
         c.Fill(new EllipseShape(42, 30, 10, 6).Rotate(-30, 42, 30), Rgba.White.WithAlpha(0.7f));
         return c.ToPicture();
     }
@@ -95,7 +95,7 @@ internal static class RoulettePictures
     private static PictureData Spin()
     {
         var c = new Canvas(224, 232);
-        ButtonPictures.RoundFace(c, UiPalette.Pink);
+        ButtonPictures.RoundFace(c, Palette.Swatches.Pink);
         return c.ToPicture();
     }
 

@@ -16,8 +16,8 @@ internal static class StorePictures
     public static void AddTo(UiArtTable t)
     {
         t.Add(StoreCell, Cell);
-        t.Add(PriceOn, () => Price(UiPalette.Gold), PriceSlice);
-        t.Add(PriceOff, () => Price(UiPalette.Grey), PriceSlice);
+        t.Add(PriceOn, () => Price(Palette.Swatches.Gold), PriceSlice);
+        t.Add(PriceOff, () => Price(Palette.Swatches.Grey), PriceSlice);
         t.Add(TabOn, () => Tab(true), TabSlice);
         t.Add(TabOff, () => Tab(false), TabSlice);
         t.Add(ButtonBuy, Buy, BuySlice);
@@ -51,13 +51,13 @@ internal static class StorePictures
         var tab = new RoundedRectShape(8, 10, 176, 120, 32).Intersect(new HalfPlaneShape(0, 104, 0, 1));
         if (on)
         {
-            c.Shadow(tab, 0, -2, 8, UiPalette.ShadowInk.Fade(0.6f));
+            c.Shadow(tab, 0, -2, 8, Rgba.Of(Palette.ShadowInk).Fade(0.6f));
             c.Fill(tab, Brush.Vertical(10, 104, Rgba.White, Rgba.Hex(0xEEF0FA)));
         }
         else
         {
             c.Fill(tab, Brush.Vertical(10, 104, Rgba.Hex(0x3A3290, 0.9f), Rgba.Hex(0x241E6A, 0.9f)));
-            c.Fill(tab.Outline(3).Intersect(new HalfPlaneShape(0, 100, 0, 1)), UiPalette.Lavender.WithAlpha(0.6f));
+            c.Fill(tab.Outline(3).Intersect(new HalfPlaneShape(0, 100, 0, 1)), Rgba.Of(Palette.Lavender).WithAlpha(0.6f));
         }
 
         return c.ToPicture();
@@ -66,7 +66,7 @@ internal static class StorePictures
     private static PictureData Buy()
     {
         var c = new Canvas(384, 176);
-        UiLook.Candy(c, ButtonPictures.CaptionFace(384, 176, 12), UiPalette.Gold, 12);
+        UiLook.Candy(c, ButtonPictures.CaptionFace(384, 176, 12), Palette.Swatches.Gold, 12);
         RewardEmblems.Gem(c, 84, 70, 84, 6);
         return c.ToPicture();
     }

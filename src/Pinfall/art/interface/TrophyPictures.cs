@@ -17,7 +17,7 @@ internal static class TrophyPictures
     }
 
     private static Brush GoldPaint(float top, float bottom) =>
-        Brush.Vertical(top, bottom, UiPalette.GoldPale, UiPalette.GoldLight, UiPalette.GoldDeep, UiPalette.GoldEdge);
+        Brush.Vertical(top, bottom, Palette.GoldPale, Palette.Gold, Palette.GoldDeep, Palette.GoldEdge);
 
     private static PictureData Trophy()
     {
@@ -31,12 +31,12 @@ internal static class TrophyPictures
         UiLook.Sticker(c, all, Outline);
         c.Fill(handles, GoldPaint(36, 90));
         c.Fill(stem, GoldPaint(112, 150));
-        c.Fill(plinth, Brush.Vertical(148, 182, UiPalette.Pink.Light, UiPalette.Pink.Base, UiPalette.Pink.Dark));
-        c.InnerGlow(plinth, 6, UiPalette.Pink.Dark.WithAlpha(0.7f));
-        c.Fill(new RoundedRectShape(72, 157, 48, 14, 5), UiPalette.GoldPale);
+        c.Fill(plinth, Brush.Vertical(148, 182, Palette.Swatches.Pink.Light, Palette.Swatches.Pink.Base, Palette.Swatches.Pink.Dark));
+        c.InnerGlow(plinth, 6, Palette.Swatches.Pink.Dark.WithAlpha(0.7f));
+        c.Fill(new RoundedRectShape(72, 157, 48, 14, 5), Palette.GoldPale);
         c.Fill(cup, GoldPaint(22, 122));
-        c.InnerGlow(cup, 9, UiPalette.GoldEdge.WithAlpha(0.7f));
-        c.Fill(new EllipseShape(96, 26, 44, 6), UiPalette.GoldEdge.WithAlpha(0.55f));
+        c.InnerGlow(cup, 9, Rgba.Of(Palette.GoldEdge).WithAlpha(0.7f));
+        c.Fill(new EllipseShape(96, 26, 44, 6), Rgba.Of(Palette.GoldEdge).WithAlpha(0.55f));
         RewardEmblems.Star(c, 96, 66, 22, true, 3);
         c.Fill(new EllipseShape(64, 60, 7, 24).Rotate(12, 64, 60), Rgba.White.WithAlpha(0.75f));
         return c.ToPicture();
@@ -63,14 +63,14 @@ internal static class TrophyPictures
         }
 
         c.Fill(body, GoldPaint(top, bottom));
-        c.InnerGlow(body, w * 0.05f, UiPalette.GoldEdge.WithAlpha(0.6f));
-        c.Fill(tips, Brush.Radial(cx, top, w * 0.6f, UiPalette.GoldPale, UiPalette.GoldLight));
-        c.Fill(band, Brush.Vertical(band.Bounds.Top, band.Bounds.Bottom, UiPalette.GoldLight, UiPalette.GoldDeep, UiPalette.GoldEdge));
-        c.InnerGlow(band, w * 0.03f, UiPalette.GoldEdge.Darker(0.2f).WithAlpha(0.6f));
+        c.InnerGlow(body, w * 0.05f, Rgba.Of(Palette.GoldEdge).WithAlpha(0.6f));
+        c.Fill(tips, Brush.Radial(cx, top, w * 0.6f, Palette.GoldPale, Palette.Gold));
+        c.Fill(band, Brush.Vertical(band.Bounds.Top, band.Bounds.Bottom, Palette.Gold, Palette.GoldDeep, Palette.GoldEdge));
+        c.InnerGlow(band, w * 0.03f, Rgba.Of(Palette.GoldEdge).Darker(0.2f).WithAlpha(0.6f));
         var jy = bottom - (0.15f * h);
-        Jewel(c, cx - (0.26f * w), jy, 0.06f * w, UiPalette.Cyan);
-        Jewel(c, cx, jy, 0.075f * w, UiPalette.Magenta);
-        Jewel(c, cx + (0.26f * w), jy, 0.06f * w, UiPalette.Cyan);
+        Jewel(c, cx - (0.26f * w), jy, 0.06f * w, Palette.Cyan);
+        Jewel(c, cx, jy, 0.075f * w, Palette.Magenta);
+        Jewel(c, cx + (0.26f * w), jy, 0.06f * w, Palette.Cyan);
         c.Fill(new EllipseShape(cx - (0.22f * w), top + (0.5f * h), 0.04f * w, 0.1f * w).Rotate(-20, cx - (0.22f * w), top + (0.5f * h)), Rgba.White.WithAlpha(0.6f));
         return all;
     }
@@ -78,7 +78,7 @@ internal static class TrophyPictures
     private static void Jewel(Canvas c, float x, float y, float r, Rgba colour)
     {
         var jewel = new CircleShape(x, y, r);
-        c.Fill(jewel.Grow(r * 0.25f), UiPalette.GoldEdge.WithAlpha(0.6f));
+        c.Fill(jewel.Grow(r * 0.25f), Rgba.Of(Palette.GoldEdge).WithAlpha(0.6f));
         c.Fill(jewel, Brush.Radial(x - (r * 0.3f), y - (r * 0.4f), r * 1.6f, colour.Lighter(0.7f), colour, colour.Darker(0.4f)));
         c.Fill(new CircleShape(x - (r * 0.35f), y - (r * 0.35f), r * 0.28f), Rgba.White.WithAlpha(0.9f));
     }
@@ -100,10 +100,10 @@ internal static class TrophyPictures
         var star = new StarShape(cx, 34, 5, 30, 14).Grow(3);
         UiLook.Sticker(c, outer.Union(star), Outline);
         c.Fill(outer, GoldPaint(cy - 84, cy + 84));
-        c.InnerGlow(outer, 6, UiPalette.GoldEdge.WithAlpha(0.6f));
-        c.Fill(inner.Grow(3), UiPalette.GoldEdge);
-        c.Fill(inner, Brush.Vertical(cy - 66, cy + 66, Rgba.Hex(0x5B4FD8), UiPalette.Violet, UiPalette.DeepIndigo));
-        c.InnerGlow(inner, 10, UiPalette.Ink.WithAlpha(0.6f));
+        c.InnerGlow(outer, 6, Rgba.Of(Palette.GoldEdge).WithAlpha(0.6f));
+        c.Fill(inner.Grow(3), Palette.GoldEdge);
+        c.Fill(inner, Brush.Vertical(cy - 66, cy + 66, Rgba.Hex(0x5B4FD8), Palette.Violet, Palette.DeepIndigo));
+        c.InnerGlow(inner, 10, Rgba.Of(Palette.Ink).WithAlpha(0.6f));
         c.Fill(inner.Intersect(new EllipseShape(cx, cy - 70, 90, 60)), Rgba.White.WithAlpha(0.12f));
         RewardEmblems.Star(c, cx, 36, 28, true);
         return c.ToPicture();

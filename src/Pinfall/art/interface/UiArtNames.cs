@@ -157,6 +157,9 @@ public static class UiArtNames
     /// <summary>How many profile pictures there are; a photo number is an index below it.</summary>
     public const int AvatarCount = 8;
 
+    /// <summary>The profile pictures, by photo number.</summary>
+    public static IReadOnlyList<string> Avatars { get; } = [.. Enumerable.Range(0, AvatarCount).Select(Avatar)];
+
     /// <summary>The handle of profile picture i, "ui/avatar_0" to "ui/avatar_7".</summary>
     public static string Avatar(int i) => i switch
     {

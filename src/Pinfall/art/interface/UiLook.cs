@@ -18,7 +18,7 @@ internal static class UiLook
         var h = b.Bottom - b.Top;
         var rim = MathF.Max(2, h * 0.03f);
         var body = face.Union(face.Move(0, depth));
-        c.Shadow(body, 0, h * 0.06f, MathF.Max(4, h * 0.07f), UiPalette.ShadowInk, hidden: true);
+        c.Shadow(body, 0, h * 0.06f, MathF.Max(4, h * 0.07f), Palette.ShadowInk, hidden: true);
         c.Ring(body.Grow(rim), rim + 1.5f, s.Dark.Darker(0.35f));
         c.Fill(face.Move(0, depth).Subtract(face.Grow(-1.5f)), Brush.Vertical(b.Top + depth, b.Bottom + depth, s.Dark, s.Dark.Darker(0.15f)));
         c.Fill(face, Brush.Vertical(b.Top, b.Bottom, s.Light, s.Base, s.Base.Darker(0.08f)));
@@ -52,7 +52,7 @@ internal static class UiLook
         var h = b.Bottom - b.Top;
         if (shadow)
         {
-            c.Shadow(edge, 0, MathF.Max(3, h * 0.045f), MathF.Max(3, h * 0.05f), UiPalette.ShadowInk, hidden: true);
+            c.Shadow(edge, 0, MathF.Max(3, h * 0.045f), MathF.Max(3, h * 0.05f), Palette.ShadowInk, hidden: true);
         }
 
         // Only the band outside the silhouette shows; the icon is drawn opaquely over the rest.
@@ -63,7 +63,7 @@ internal static class UiLook
     public static void Card(Canvas c, Shape card, float shadow)
     {
         var b = card.Bounds;
-        c.Shadow(card, 0, shadow * 0.45f, shadow, UiPalette.ShadowInk, hidden: true);
+        c.Shadow(card, 0, shadow * 0.45f, shadow, Palette.ShadowInk, hidden: true);
         c.Fill(card, Brush.Vertical(b.Top, b.Bottom, Rgba.White, Rgba.Hex(0xEEF0FA)));
         c.InnerGlow(card, shadow * 0.35f, Rgba.Hex(0xC6CBEA, 0.5f));
     }

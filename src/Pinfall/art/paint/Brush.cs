@@ -12,6 +12,9 @@ internal abstract class Brush
 
     public static implicit operator Brush(Rgba colour) => new SolidPaint(colour);
 
+    /// <summary>A palette colour (0xAARRGGBB) as a flat fill.</summary>
+    public static implicit operator Brush(uint argb) => new SolidPaint(Rgba.Of(argb));
+
     /// <summary>Colour stops from (x0, y0) to (x1, y1); stops are evenly spaced.</summary>
     public static Brush Linear(float x0, float y0, float x1, float y1, params Rgba[] colours) =>
         new LinearPaint(x0, y0, x1, y1, new GradientStops(colours));

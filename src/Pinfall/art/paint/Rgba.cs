@@ -11,6 +11,13 @@ internal readonly record struct Rgba(float R, float G, float B, float A)
     public static Rgba Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 
+    /// <summary>A palette colour (0xAARRGGBB).</summary>
+    public static Rgba Of(uint argb) =>
+        new(((argb >> 16) & 0xFF) / 255f, ((argb >> 8) & 0xFF) / 255f, (argb & 0xFF) / 255f, (argb >> 24) / 255f);
+
+    /// <summary>Palette colours (0xAARRGGBB) paint as they are.</summary>
+    public static implicit operator Rgba(uint argb) => Of(argb);
+
     public Rgba WithAlpha(float alpha) => this with { A = alpha };
 
     public Rgba Fade(float factor) => this with { A = A * factor };

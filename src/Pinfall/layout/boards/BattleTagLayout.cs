@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Boards;
 using Pinfall.Layout.Kit;
@@ -20,23 +21,23 @@ internal static class BattleTagLayout
 
     public static BattleTag Build(Scene scene, SceneObject parent, bool mine, out UiText scoreText)
     {
-        var side = BattleColors.Side(mine);
-        var root = BattleUi.Node(scene, parent, mine ? "MyBattleTag" : "YourBattleTag", new Vector2(0, mine ? -200 : -368), Size, BattleUi.TopLeft);
-        BattleUi.Image(BattleUi.Node(scene, root.Object, "Plate", new Vector2(16, 0), new Vector2(500, 136), BattleUi.Left), mine ? UiArtNames.TagMe : UiArtNames.TagYou);
+        var side = Palette.Side(mine);
+        var root = UiKit.Node(parent, mine ? "MyBattleTag" : "YourBattleTag", Anchors.TopLeft, new Vector2(0, mine ? -200 : -368), Size);
+        UiKit.Image(UiKit.Node(root.Object, "Plate", Anchors.Left, new Vector2(16, 0), new Vector2(500, 136)), mine ? UiArtNames.TagMe : UiArtNames.TagYou, blocks: false);
 
         // The socket of the tag picture: a circle 66 units in from its left end.
-        var picture = BattleUi.Picture(scene, root.Object, "ProfileImg", null, new Vector2(34, 0), new Vector2(96, 96), anchor: BattleUi.Left);
-        var name = BattleUi.Text(scene, root.Object, "UsernameTxt", mine ? "UserName" : "Mike123", new Vector2(148, 16), new Vector2(250, 58), 44f, BattleColors.White, BattleUi.Left, TextAlignment.MiddleLeft);
-        var caption = BattleUi.Text(scene, root.Object, "Side", "", new Vector2(150, -30), new Vector2(250, 38), 30f, BattleColors.Mist, BattleUi.Left, TextAlignment.MiddleLeft);
+        var picture = UiKit.Picture(root.Object, "ProfileImg", Anchors.Left, new Vector2(34, 0), new Vector2(96, 96), null, blocks: false);
+        var name = UiKit.Text(root.Object, "UsernameTxt", Anchors.Left, new Vector2(148, 16), new Vector2(250, 58), mine ? "UserName" : "Mike123", 44f, Palette.White, alignment: TextAlignment.MiddleLeft).OverLane(fine: true);
+        var caption = UiKit.Text(root.Object, "Side", Anchors.Left, new Vector2(150, -30), new Vector2(250, 38), "", 30f, Palette.Mist, alignment: TextAlignment.MiddleLeft).OverLane(fine: true);
         LanguageText.On(caption, mine ? "YOU" : "RIVAL", mine ? "あなた" : "対戦相手");
 
-        var disc = BattleUi.Node(scene, root.Object, "ScoreDisc", new Vector2(-26, 0), new Vector2(112, 112), BattleUi.Right);
-        BattleUi.Image(disc, UiArtNames.TagScore);
-        var score = BattleUi.Node(scene, disc.Object, mine ? "MyTagScoreTxt" : "YourTagScoreTxt", new Vector2(0, 4), new Vector2(84, 70));
-        scoreText = BattleUi.Caption(score, "0", 56f, BattleColors.Ink).Outlined(0xB0FFEFA8, 2f);
+        var disc = UiKit.Node(root.Object, "ScoreDisc", Anchors.Right, new Vector2(-26, 0), new Vector2(112, 112));
+        UiKit.Image(disc, UiArtNames.TagScore, blocks: false);
+        var score = UiKit.Node(disc.Object, mine ? "MyTagScoreTxt" : "YourTagScoreTxt", Anchors.Centre, new Vector2(0, 4), new Vector2(84, 70));
+        scoreText = UiKit.Caption(score, "0", 56f, Palette.Ink).OverLane(fine: true).Outlined(Palette.GoldHaloStrong, 2f);
         scoreText.ShadowColor = UiColor.Clear;
 
-        var chevron = BattleUi.Picture(scene, root.Object, "Chevron", BattleArt.Chevron, new Vector2(56, 0), new Vector2(52, 52), side, BattleUi.Right);
+        var chevron = UiKit.Picture(root.Object, "Chevron", Anchors.Right, new Vector2(56, 0), new Vector2(52, 52), BattleArt.Chevron, side, blocks: false);
         BattleAnimations.AddPulse(chevron.Object, 0.25f, 0.8f);
         BattleAnimations.AddTagStates(root.Object, chevron.Object);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Boards;
 using Pinfall.Layout.Kit;
@@ -18,15 +19,15 @@ internal static class FindingViewLayout
 
     public static FindingView Build(Scene scene, SceneObject parent)
     {
-        var root = BattleUi.Fill(scene, parent, "FindingView");
-        BattleUi.Image(root, UiArtNames.BackgroundFinding, blocks: true, stretch: true);
-        BattleUi.Image(BattleUi.Fill(scene, root.Object, "Vignette"), UiArtNames.Vignette, 0xC0FFFFFF, stretch: true);
+        var root = UiKit.Fill(parent, "FindingView");
+        UiKit.Image(root, UiArtNames.BackgroundFinding, blocks: true, keepAspect: false);
+        UiKit.Image(UiKit.Fill(root.Object, "Vignette"), UiArtNames.Vignette, Palette.VignetteTint, blocks: false, keepAspect: false);
         var view = root.Object.AddComponent<FindingView>();
         var search = root.Object.AddComponent<FindingSearchAnimation>();
 
-        search.Title = BattleUi.Text(scene, root.Object, "Title", "", new Vector2(0, -300), new Vector2(1000, 120), 76f, BattleColors.White, BattleUi.Top);
+        search.Title = UiKit.Text(root.Object, "Title", Anchors.Top, new Vector2(0, -300), new Vector2(1000, 120), "", 76f, Palette.White).OverLane(fine: true);
 
-        var stage = BattleUi.Node(scene, root.Object, "Stage", new Vector2(0, 40), new Vector2(1000, 800));
+        var stage = UiKit.Node(root.Object, "Stage", Anchors.Centre, new Vector2(0, 40), new Vector2(1000, 800));
         search.Stage = stage.Object;
 
         var user = Card(scene, stage.Object, "UserCard", mine: true);
@@ -41,17 +42,17 @@ internal static class FindingViewLayout
         search.Found = oppo.Found;
         search.Searching = SearchLayer(scene, oppo.Card, search);
 
-        var vs = BattleUi.Node(scene, stage.Object, "Versus", new Vector2(0, 110), new Vector2(250, 250));
-        BattleUi.Image(vs, UiArtNames.VsBadge);
-        BattleUi.Caption(BattleUi.Node(scene, vs.Object, "Text", new Vector2(0, 2), new Vector2(200, 130)), "VS", 104f, BattleColors.GoldPale).Outlined(BattleColors.Ink, 6f);
+        var vs = UiKit.Node(stage.Object, "Versus", Anchors.Centre, new Vector2(0, 110), new Vector2(250, 250));
+        UiKit.Image(vs, UiArtNames.VsBadge, blocks: false);
+        UiKit.Caption(UiKit.Node(vs.Object, "Text", Anchors.Centre, new Vector2(0, 2), new Vector2(200, 130)), "VS", 104f, Palette.GoldPale).OverLane(fine: true).Outlined(Palette.Ink, 6f);
         search.Versus = vs.Object;
 
-        var bar = BattleUi.Node(scene, root.Object, "ReadyBar", new Vector2(0, 330), new Vector2(720, 150), BattleUi.Bottom);
+        var bar = UiKit.Node(root.Object, "ReadyBar", Anchors.Bottom, new Vector2(0, 330), new Vector2(720, 150));
         search.ReadyBar = bar.Object;
-        search.ReadyCaption = BattleUi.Text(scene, bar.Object, "Caption", "", new Vector2(0, 40), new Vector2(720, 70), 48f, BattleColors.Mist);
-        BattleUi.Image(BattleUi.Node(scene, bar.Object, "Track", new Vector2(0, -30), new Vector2(720, 56)), UiArtNames.ExpBarFrame);
-        var fill = BattleUi.Node(scene, bar.Object, "Fill", new Vector2(10, -30), new Vector2(700, 36), BattleUi.Left);
-        BattleUi.Image(fill, UiArtNames.ExpBarFill, BattleColors.GoldPale);
+        search.ReadyCaption = UiKit.Text(bar.Object, "Caption", Anchors.Centre, new Vector2(0, 40), new Vector2(720, 70), "", 48f, Palette.Mist).OverLane(fine: true);
+        UiKit.Image(UiKit.Node(bar.Object, "Track", Anchors.Centre, new Vector2(0, -30), new Vector2(720, 56)), UiArtNames.ExpBarFrame, blocks: false);
+        var fill = UiKit.Node(bar.Object, "Fill", Anchors.Left, new Vector2(10, -30), new Vector2(700, 36));
+        UiKit.Image(fill, UiArtNames.ExpBarFill, Palette.GoldPale, blocks: false);
         search.ReadyFill = fill;
         search.ReadyWidth = 700f;
 
@@ -61,32 +62,32 @@ internal static class FindingViewLayout
 
     private static FindingCard Card(Scene scene, SceneObject parent, string name, bool mine)
     {
-        var side = BattleColors.Side(mine);
-        var card = BattleUi.Node(scene, parent, name, new Vector2(mine ? -262 : 262, 0), CardSize);
-        BattleUi.Image(card, mine ? UiArtNames.BoardHalfMe : UiArtNames.BoardHalfYou);
-        var sideText = BattleUi.Text(scene, card.Object, "Side", "", new Vector2(0, 298), new Vector2(380, 64), 44f, side);
+        var side = Palette.Side(mine);
+        var card = UiKit.Node(parent, name, Anchors.Centre, new Vector2(mine ? -262 : 262, 0), CardSize);
+        UiKit.Image(card, mine ? UiArtNames.BoardHalfMe : UiArtNames.BoardHalfYou, blocks: false);
+        var sideText = UiKit.Text(card.Object, "Side", Anchors.Centre, new Vector2(0, 298), new Vector2(380, 64), "", 44f, side).OverLane(fine: true);
         LanguageText.On(sideText, mine ? "YOU" : "RIVAL", mine ? "あなた" : "対戦相手");
 
-        var found = BattleUi.Fill(scene, card.Object, "Found");
-        var picture = BattleUi.Avatar(scene, found.Object, mine ? "UserProfileImg" : "OppoProfileImg", new Vector2(0, 100), 300f, side, glow: true);
-        var nameText = BattleUi.Text(scene, found.Object, mine ? "UserNameTxt" : "OppoNameTxt", "", new Vector2(0, -130), new Vector2(410, 86), 60f);
+        var found = UiKit.Fill(card.Object, "Found");
+        var picture = UiKit.Avatar(found.Object, mine ? "UserProfileImg" : "OppoProfileImg", Anchors.Centre, new Vector2(0, 100), 300f, side, glow: true);
+        var nameText = UiKit.Text(found.Object, mine ? "UserNameTxt" : "OppoNameTxt", Anchors.Centre, new Vector2(0, -130), new Vector2(410, 86), "", 60f).OverLane(fine: true);
         nameText.Ellipsis = true;
-        var chip = BattleUi.Node(scene, found.Object, "LevelChip", new Vector2(0, -240), new Vector2(270, 84));
-        BattleUi.Image(chip, mine ? UiArtNames.ChipBlue : UiArtNames.ChipPink);
-        var level = BattleUi.Caption(BattleUi.Node(scene, chip.Object, mine ? "UserLevelTxt" : "OppoLevelTxt", new Vector2(0, 3), new Vector2(230, 64)), "", 44f);
+        var chip = UiKit.Node(found.Object, "LevelChip", Anchors.Centre, new Vector2(0, -240), new Vector2(270, 84));
+        UiKit.Image(chip, mine ? UiArtNames.ChipBlue : UiArtNames.ChipPink, blocks: false);
+        var level = UiKit.Caption(UiKit.Node(chip.Object, mine ? "UserLevelTxt" : "OppoLevelTxt", Anchors.Centre, new Vector2(0, 3), new Vector2(230, 64)), "", 44f).OverLane(fine: true);
         return new FindingCard(card.Object, found.Object, picture, nameText, level);
     }
 
     private static SceneObject SearchLayer(Scene scene, SceneObject card, FindingSearchAnimation search)
     {
-        var layer = BattleUi.Fill(scene, card, "Searching");
-        BattleUi.Picture(scene, layer.Object, "Silhouette", BattleArt.Silhouette, new Vector2(0, 100), new Vector2(252, 252));
-        search.Flicker = BattleUi.Picture(scene, layer.Object, "Flicker", null, new Vector2(0, 100), new Vector2(252, 252), UiColor.WithAlpha(BattleColors.White, 0.35f));
-        search.Spinner = BattleUi.Picture(scene, layer.Object, "Spinner", UiArtNames.Spinner, new Vector2(0, 100), new Vector2(320, 320)).Object;
-        search.SearchingText = BattleUi.Text(scene, layer.Object, "SearchingTxt", "", new Vector2(0, -130), new Vector2(410, 86), 52f, BattleColors.Magenta);
-        var chip = BattleUi.Node(scene, layer.Object, "LevelChip", new Vector2(0, -240), new Vector2(270, 84));
-        BattleUi.Image(chip, UiArtNames.HudPill);
-        BattleUi.Caption(BattleUi.Node(scene, chip.Object, "Unknown", new Vector2(0, 3), new Vector2(230, 64)), "? ? ?", 44f, BattleColors.Lavender);
+        var layer = UiKit.Fill(card, "Searching");
+        UiKit.Picture(layer.Object, "Silhouette", Anchors.Centre, new Vector2(0, 100), new Vector2(252, 252), BattleArt.Silhouette, blocks: false);
+        search.Flicker = UiKit.Picture(layer.Object, "Flicker", Anchors.Centre, new Vector2(0, 100), new Vector2(252, 252), null, UiColor.WithAlpha(Palette.White, 0.35f), blocks: false);
+        search.Spinner = UiKit.Picture(layer.Object, "Spinner", Anchors.Centre, new Vector2(0, 100), new Vector2(320, 320), UiArtNames.Spinner, blocks: false).Object;
+        search.SearchingText = UiKit.Text(layer.Object, "SearchingTxt", Anchors.Centre, new Vector2(0, -130), new Vector2(410, 86), "", 52f, Palette.Magenta).OverLane(fine: true);
+        var chip = UiKit.Node(layer.Object, "LevelChip", Anchors.Centre, new Vector2(0, -240), new Vector2(270, 84));
+        UiKit.Image(chip, UiArtNames.HudPill, blocks: false);
+        UiKit.Caption(UiKit.Node(chip.Object, "Unknown", Anchors.Centre, new Vector2(0, 3), new Vector2(230, 64)), "? ? ?", 44f, Palette.Lavender).OverLane(fine: true);
         return layer.Object;
     }
 

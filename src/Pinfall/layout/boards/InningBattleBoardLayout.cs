@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Boards;
 using Pinfall.Layout.Kit;
@@ -23,16 +24,16 @@ internal static class InningBattleBoardLayout
 
     public static InningBattleBoard Build(Scene scene, SceneObject parent)
     {
-        var root = BattleUi.Node(scene, parent, "InningBattleBoard", new Vector2(0, BattleAnimations.BoardHomeY), Size, BattleUi.Top);
-        BattleUi.Image(BattleUi.Fill(scene, root.Object, "Panel"), UiArtNames.PanelNavy);
+        var root = UiKit.Node(parent, "InningBattleBoard", Anchors.Top, new Vector2(0, BattleAnimations.BoardHomeY), Size);
+        UiKit.Image(UiKit.Fill(root.Object, "Panel"), UiArtNames.PanelNavy, blocks: false);
         var board = root.Object.AddComponent<InningBattleBoard>();
 
         for (var i = 0; i < InningBattleBoard.Innings; i++)
         {
-            BattleUi.Text(scene, root.Object, "Inning" + i, (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(CellX[i], -44), new Vector2(150, 48), 38f, BattleColors.Cyan, BattleUi.Top);
+            UiKit.Text(root.Object, "Inning" + i, Anchors.Top, new Vector2(CellX[i], -44), new Vector2(150, 48), (i + 1).ToString(CultureInfo.InvariantCulture), 38f, Palette.Cyan).OverLane(fine: true);
         }
 
-        LanguageText.On(BattleUi.Text(scene, root.Object, "TotalCaption", "", new Vector2(TotalX, -44), new Vector2(200, 48), 38f, BattleColors.Gold, BattleUi.Top), "TOTAL", "合計");
+        LanguageText.On(UiKit.Text(root.Object, "TotalCaption", Anchors.Top, new Vector2(TotalX, -44), new Vector2(200, 48), "", 38f, Palette.Gold).OverLane(fine: true), "TOTAL", "合計");
 
         var my = Band(scene, root.Object, mine: true, -76f);
         board.MyStarSetArr = my.Stars;
@@ -55,29 +56,29 @@ internal static class InningBattleBoardLayout
     private static BoardBand Band(Scene scene, SceneObject board, bool mine, float top)
     {
         var prefix = mine ? "My" : "Your";
-        var band = BattleUi.Node(scene, board, prefix + "Band", new Vector2(0, top), new Vector2(950, 244), BattleUi.Top);
-        BattleUi.Image(band, mine ? UiArtNames.BoardHalfMe : UiArtNames.BoardHalfYou);
+        var band = UiKit.Node(board, prefix + "Band", Anchors.Top, new Vector2(0, top), new Vector2(950, 244));
+        UiKit.Image(band, mine ? UiArtNames.BoardHalfMe : UiArtNames.BoardHalfYou, blocks: false);
         var b = band.Object;
 
-        var picture = BattleUi.Avatar(scene, b, prefix + "ProfileImg", new Vector2(AvatarX, 0), 150f, BattleColors.Side(mine));
+        var picture = UiKit.Avatar(b, prefix + "ProfileImg", Anchors.Centre, new Vector2(AvatarX, 0), 150f, Palette.Side(mine));
         var cells = new UiText?[InningBattleBoard.Innings];
         var stars = new StarSet?[InningBattleBoard.Innings];
         for (var i = 0; i < InningBattleBoard.Innings; i++)
         {
-            var cell = BattleUi.Node(scene, b, prefix + "Inning" + i, new Vector2(CellX[i], 26), new Vector2(150, 124));
-            BattleUi.Image(cell, UiArtNames.BoardCell);
-            cells[i] = BattleUi.Caption(BattleUi.Node(scene, cell.Object, prefix + "InningScoreTxt" + i, new Vector2(0, 2), new Vector2(136, 100)), "", 72f, BattleColors.Ink).Outlined(0x60FFFFFF, 1f);
+            var cell = UiKit.Node(b, prefix + "Inning" + i, Anchors.Centre, new Vector2(CellX[i], 26), new Vector2(150, 124));
+            UiKit.Image(cell, UiArtNames.BoardCell, blocks: false);
+            cells[i] = UiKit.Caption(UiKit.Node(cell.Object, prefix + "InningScoreTxt" + i, Anchors.Centre, new Vector2(0, 2), new Vector2(136, 100)), "", 72f, Palette.Ink).OverLane(fine: true).Outlined(Palette.FaintHalo, 1f);
             cells[i]!.ShadowColor = UiColor.Clear;
             stars[i] = StarSetLayout.Build(scene, b, prefix + "StarSet" + i, new Vector2(CellX[i], -72), 42f);
         }
 
-        var total = BattleUi.Node(scene, b, prefix + "Total", new Vector2(TotalX, 0), new Vector2(196, 196));
-        BattleUi.Image(total, UiArtNames.BoardCellTotal);
-        var totalText = BattleUi.Caption(BattleUi.Node(scene, total.Object, prefix + "TotalScoreTxt", new Vector2(0, 4), new Vector2(176, 130)), "", 92f, BattleColors.Ink).Outlined(0x80FFEFA8, 2f);
+        var total = UiKit.Node(b, prefix + "Total", Anchors.Centre, new Vector2(TotalX, 0), new Vector2(196, 196));
+        UiKit.Image(total, UiArtNames.BoardCellTotal, blocks: false);
+        var totalText = UiKit.Caption(UiKit.Node(total.Object, prefix + "TotalScoreTxt", Anchors.Centre, new Vector2(0, 4), new Vector2(176, 130)), "", 92f, Palette.Ink).OverLane(fine: true).Outlined(Palette.GoldHalo, 2f);
         totalText.ShadowColor = UiColor.Clear;
 
         // Last child of the band, so flying stars are drawn over every cell on their way in.
-        var destination = BattleUi.Node(scene, b, prefix + "StarDesParent", new Vector2(TotalX, 0), new Vector2(10, 10));
+        var destination = UiKit.Node(b, prefix + "StarDesParent", Anchors.Centre, new Vector2(TotalX, 0), new Vector2(10, 10));
         return new BoardBand(cells, stars, totalText, destination.Object, picture);
     }
 

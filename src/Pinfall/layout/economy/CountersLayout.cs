@@ -1,9 +1,9 @@
 using System.Numerics;
-using Pinfall.Layout.Host;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 using Pinfall.Ui;
-using static Pinfall.Layout.Kit.HudWidgets;
 
 namespace Pinfall.Layout.Economy;
 
@@ -25,23 +25,23 @@ internal static class CountersLayout
     public static HpBarWidgets BuildHpBar(SceneObject canvas)
     {
         // A container, so that hiding the bar hides its countdown too.
-        var bar = Rect(canvas, "HpBar", new Vector2(0f, 1f), new Vector2(HudLook.EdgeMargin + 24f, -HudLook.EdgeMargin - 12f), PillSize);
+        var bar = UiKit.Node(canvas, "HpBar", Anchors.TopLeft, new Vector2(UiKit.EdgeMargin + 24f, -UiKit.EdgeMargin - 12f), PillSize);
 
         // The countdown hangs under the pill like a tab; it comes first so the pill covers its top.
-        var panel = Rect(bar.Object, "CountdownPanel", new Vector2(0f, 0f), new Vector2(96f, 14f), new Vector2(190f, 82f), new Vector2(0f, 1f));
-        Image(panel, HostPicture.Pill);
+        var panel = UiKit.Node(bar.Object, "CountdownPanel", Anchors.BottomLeft, new Vector2(96f, 14f), new Vector2(190f, 82f), pivot: Anchors.TopLeft);
+        UiKit.Image(panel, UiArtNames.HudPill, keepAspect: false);
         panel.RaycastTarget = false;
-        var countdown = OnScene(Fill(panel.Object, "CountdownText", "00:00", 44f, HudLook.Cyan, new Vector2(14f, 6f), new Vector2(14f, 4f)));
+        var countdown = (UiKit.Caption(UiKit.Fill(panel.Object, "CountdownText", new Vector2(14f, 6f), new Vector2(14f, 4f)), "00:00", 44f, Palette.Cyan, wrap: true, minSize: 44f * 0.5f)).OnScene();
         panel.Object.SetActive(false);
 
-        var pill = Rect(bar.Object, "HpPill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var pill = UiKit.Node(bar.Object, "HpPill", Anchors.BottomLeft, Vector2.Zero, Vector2.Zero);
         pill.Stretch();
-        Image(pill, HostPicture.Pill);
+        UiKit.Image(pill, UiArtNames.HudPill, keepAspect: false);
         pill.RaycastTarget = false;
 
-        var count = OnScene(Fill(bar.Object, "HpCount", "0", 62f, HudLook.White, new Vector2(92f, 8f), new Vector2(22f, 6f)));
-        var heart = Rect(bar.Object, "HpIcon", new Vector2(0f, 0.5f), new Vector2(10f, 4f), IconSize, Center);
-        Image(heart, HostPicture.HeartIcon).PreserveAspect = true;
+        var count = (UiKit.Caption(UiKit.Fill(bar.Object, "HpCount", new Vector2(92f, 8f), new Vector2(22f, 6f)), "0", 62f, Palette.White, wrap: true, minSize: 62f * 0.5f)).OnScene();
+        var heart = UiKit.Node(bar.Object, "HpIcon", Anchors.Left, new Vector2(10f, 4f), IconSize, pivot: Anchors.Centre);
+        UiKit.Image(heart, UiArtNames.IconHeart, keepAspect: false).PreserveAspect = true;
         heart.RaycastTarget = false;
         heart.Object.AddComponent(new PunchOnTextChange { watched = count });
         return new HpBarWidgets(bar.Object, panel.Object, count, countdown);
@@ -49,14 +49,14 @@ internal static class CountersLayout
 
     public static GemCounterWidgets BuildGemCounter(SceneObject canvas)
     {
-        var counter = Rect(canvas, "GemCounter", Vector2.One, new Vector2(-HudLook.EdgeMargin, -HudLook.EdgeMargin - 12f), PillSize);
-        Image(counter, HostPicture.Pill);
+        var counter = UiKit.Node(canvas, "GemCounter", Anchors.TopRight, new Vector2(-UiKit.EdgeMargin, -UiKit.EdgeMargin - 12f), PillSize);
+        UiKit.Image(counter, UiArtNames.HudPill, keepAspect: false);
         counter.RaycastTarget = false;
-        var count = OnScene(Fill(counter.Object, "GemCount", "0", 62f, HudLook.GoldPale, new Vector2(92f, 8f), new Vector2(22f, 6f)));
+        var count = (UiKit.Caption(UiKit.Fill(counter.Object, "GemCount", new Vector2(92f, 8f), new Vector2(22f, 6f)), "0", 62f, Palette.GoldPale, wrap: true, minSize: 62f * 0.5f)).OnScene();
 
         // The labels fly to the gem's centre, so the icon is the flight target.
-        var gem = Rect(counter.Object, "GemIcon", new Vector2(0f, 0.5f), new Vector2(10f, 4f), IconSize, Center);
-        Image(gem, HostPicture.GemIcon).PreserveAspect = true;
+        var gem = UiKit.Node(counter.Object, "GemIcon", Anchors.Left, new Vector2(10f, 4f), IconSize, pivot: Anchors.Centre);
+        UiKit.Image(gem, UiArtNames.IconGem, keepAspect: false).PreserveAspect = true;
         gem.RaycastTarget = false;
         gem.Object.AddComponent(new PunchOnTextChange { watched = count });
         return new GemCounterWidgets(counter.Object, gem.Object, count);

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
 using Pinfall.Economy;
-using Pinfall.Layout.Host;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
-using static Pinfall.Layout.Kit.HudWidgets;
 
 namespace Pinfall.Layout.Economy;
 
@@ -22,16 +22,16 @@ internal static class GemLabelsLayout
 
     public static SceneObject Build(SceneObject labelCanvas, string name)
     {
-        var rect = Rect(labelCanvas, name, Center, Spawn, new Vector2(264f, 108f));
-        Image(rect, HostPicture.PlusLabel);
+        var rect = UiKit.Node(labelCanvas, name, Anchors.Centre, Spawn, new Vector2(264f, 108f));
+        UiKit.Image(rect, UiArtNames.PlusLabel, keepAspect: false);
         rect.RaycastTarget = false;
 
-        var amount = OnScene(Fill(rect.Object, "LabelText", "+0", 64f, HudLook.Gold, new Vector2(26f, 10f), new Vector2(96f, 8f)));
+        var amount = (UiKit.Caption(UiKit.Fill(rect.Object, "LabelText", new Vector2(26f, 10f), new Vector2(96f, 8f)), "+0", 64f, Palette.Gold, wrap: true, minSize: 64f * 0.5f)).OnScene();
         amount.Alignment = TextAlignment.MiddleRight;
-        amount.OutlineColor = HudLook.GoldDeep;
+        amount.OutlineColor = Palette.GoldBrown;
 
-        var gem = Rect(rect.Object, "LabelGem", new Vector2(1f, 0.5f), new Vector2(-54f, 4f), new Vector2(88f, 88f), Center);
-        Image(gem, HostPicture.GemIcon).PreserveAspect = true;
+        var gem = UiKit.Node(rect.Object, "LabelGem", Anchors.Right, new Vector2(-54f, 4f), new Vector2(88f, 88f), pivot: Anchors.Centre);
+        UiKit.Image(gem, UiArtNames.IconGem, keepAspect: false).PreserveAspect = true;
         gem.RaycastTarget = false;
         gem.Object.AddComponent<LabelGemFade>();
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
 using Pinfall.Economy;
-using Pinfall.Layout.Host;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 using Pinfall.Sound;
-using static Pinfall.Layout.Kit.HudWidgets;
 
 namespace Pinfall.Layout.Economy;
 
@@ -19,8 +19,8 @@ internal static class StartButtonLayout
 
     public static SceneObject Build(SceneObject canvas, bool shown)
     {
-        var rect = Rect(canvas, Name, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(560f, 170f), Center);
-        var button = Button(rect, HostPicture.ButtonGreen, () =>
+        var rect = UiKit.Node(canvas, Name, Anchors.Bottom, new Vector2(0f, 330f), new Vector2(560f, 170f), pivot: Anchors.Centre);
+        var button = UiKit.Button(rect, UiArtNames.ButtonGreen, () =>
         {
             SoundManager.instance?.Play("ButtonClick");
             GameSystemExample.Instance?.startGame();
@@ -28,12 +28,12 @@ internal static class StartButtonLayout
         button.PressedScale = 0.93f;
 
         // Child 0: the caption, left of the badge.
-        OnButton(Fill(rect.Object, "StartCaption", "", 56f, HudLook.White, new Vector2(44f, 30f), new Vector2(132f, 24f)));
+        (UiKit.Caption(UiKit.Fill(rect.Object, "StartCaption", new Vector2(44f, 30f), new Vector2(132f, 24f)), "", 56f, Palette.White, wrap: true, minSize: 56f * 0.5f)).OnButton();
 
-        var badge = Rect(rect.Object, "StartCost", new Vector2(1f, 0.5f), new Vector2(-86f, 8f), new Vector2(104f, 104f), Center);
-        Image(badge, HostPicture.HeartIcon).PreserveAspect = true;
+        var badge = UiKit.Node(rect.Object, "StartCost", Anchors.Right, new Vector2(-86f, 8f), new Vector2(104f, 104f), pivot: Anchors.Centre);
+        UiKit.Image(badge, UiArtNames.IconHeart, keepAspect: false).PreserveAspect = true;
         badge.RaycastTarget = false;
-        OnScene(Fill(badge.Object, "StartCostText", "-1", 40f, HudLook.White, new Vector2(0f, 12f), Vector2.Zero));
+        (UiKit.Caption(UiKit.Fill(badge.Object, "StartCostText", new Vector2(0f, 12f), Vector2.Zero), "-1", 40f, Palette.White, wrap: true, minSize: 40f * 0.5f)).OnScene();
 
         rect.Object.SetActive(shown);
         return rect.Object;

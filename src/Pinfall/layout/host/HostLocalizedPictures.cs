@@ -1,3 +1,4 @@
+using Pinfall.Art.Interface;
 using Pinfall.Menus;
 using Pinfall.Platform;
 
@@ -12,7 +13,7 @@ internal static class HostLocalizedPictures
 {
     public static void Register(AssetCatalog catalog)
     {
-        var face = new PictureHandle(HostArt.NameOf(HostPicture.ButtonPink));
+        var face = new PictureHandle(UiArtNames.ButtonPink);
         foreach (var language in new[] { LocalizationTables.LanguageEn, LocalizationTables.LanguageJp })
         {
             var name = LocalizationTables.Pictures(language)[LocalizationTables.AskForRewardedVideoPicture];

@@ -28,17 +28,17 @@ public static class HostScreensBuilder
         UiArt.Register(scene.Assets);
         HostLocalizedPictures.Register(scene.Assets);
 
-        var hud = scene.CreateCanvas("HudLayer", HudLook.HudSortOrder);
+        var hud = scene.CreateCanvas("HudLayer", ScreenLayers.HostHud);
         var hp = CountersLayout.BuildHpBar(hud.Object);
         var gems = CountersLayout.BuildGemCounter(hud.Object);
         var start = StartButtonLayout.Build(hud.Object, options.ShowStartButton);
 
-        var labels = scene.CreateCanvas("GemLabels", HudLook.LabelSortOrder);
+        var labels = scene.CreateCanvas("GemLabels", ScreenLayers.HostLabels);
         var english = GemLabelsLayout.Build(labels.Object, GemLabelsLayout.EnglishName);
         var japanese = GemLabelsLayout.Build(labels.Object, GemLabelsLayout.JapaneseName);
 
-        var dialogs = DialogManagerLayout.Build(scene.CreateCanvas("DialogLayer", HudLook.DialogSortOrder).Object);
-        var alert = AlertPopupLayout.Build(scene.CreateCanvas("AlertLayer", HudLook.AlertSortOrder).Object);
+        var dialogs = DialogManagerLayout.Build(scene.CreateCanvas("DialogLayer", ScreenLayers.HostDialogs).Object);
+        var alert = AlertPopupLayout.Build(scene.CreateCanvas("AlertLayer", ScreenLayers.HostAlert).Object);
 
         var captions = new UiText?[CaptionSlotCount];
         var pictures = new UiImage?[PictureSlotCount];

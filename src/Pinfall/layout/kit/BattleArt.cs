@@ -29,7 +29,4 @@ internal static class BattleArt
         assets.AddPicture(Silhouette, PlatePictures.Silhouette);
     }
 
-    /// <summary>The nine-slice border of a stretchable picture of the interface art, or null.</summary>
-    public static SliceBorder? Slice(string picture)
-        => UiArt.SliceBorder(picture) is { } s ? new SliceBorder(s.Left, s.Bottom, s.Right, s.Top) : null;
 }

@@ -1,18 +1,64 @@
 using System.Numerics;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
 using Pinfall.Platform;
 
 namespace Pinfall.Layout.Kit;
 
-/// <summary>Small builders for the match screens' elements: rectangles, pictures, captions and buttons.</summary>
-internal sealed class UiKit(Scene scene)
+/// <summary>
+/// The one widget kit every screen is built with: elements placed on named <see cref="Anchors"/>,
+/// pictures of the interface art (nine-sliced where the art says so), captions with one of a few
+/// finishes, and buttons. Sizes are 1080x1920 layout units; colours come from <see cref="Palette"/>.
+/// </summary>
+/// <remarks>
+/// Presses: an element with a picture or a button catches presses unless told otherwise
+/// (<c>blocks: false</c> for decoration over the lane, which must let the finger through to the
+/// ball); texts and empty elements never do.
+/// </remarks>
+internal static partial class UiKit
 {
-    public Scene Scene => scene;
+    /// <summary>The reference layout every screen is designed at; the canvases scale it to the window.</summary>
+    public const float ReferenceWidth = 1080f;
 
-    /// <summary>An empty element anchored at one point of its parent (pivot there too).</summary>
-    public UiRect Node(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    public const float ReferenceHeight = 1920f;
+
+    /// <summary>Distance of the host's counters from the screen's top corners.</summary>
+    public const float EdgeMargin = 30f;
+
+    /// <summary>
+    /// An empty element of <paramref name="size"/> at <paramref name="position"/> from the point
+    /// <paramref name="anchor"/> of its parent. Its pivot (the point that sits at the position, and
+    /// that it scales and turns about) is the anchor too, unless <paramref name="pivot"/> says otherwise.
+    /// </summary>
+    public static UiRect Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var rect = scene.CreateUi(name, parent);
+        var rect = parent.Scene.CreateUi(name, parent);
         rect.Place(anchor, position, size);
+        if (pivot is { } p)
+        {
+            rect.Pivot = p;
+        }
+
+        return rect;
+    }
+
+    /// <summary>An element that fills its parent, inset by <paramref name="insetMin"/> (bottom left) and <paramref name="insetMax"/> (top right).</summary>
+    public static UiRect Fill(SceneObject parent, string name, Vector2 insetMin = default, Vector2 insetMax = default)
+    {
+        var rect = parent.Scene.CreateUi(name, parent);
+        rect.Stretch(insetMin, -insetMax);
+        return rect;
+    }
+
+    /// <summary>A full-width band <paramref name="fromTop"/> below the parent's top edge (its centre there), inset on both sides.</summary>
+    public static UiRect Band(SceneObject parent, string name, float fromTop, float height, float inset)
+    {
+        var rect = parent.Scene.CreateUi(name, parent);
+        rect.AnchorMin = Anchors.TopLeft;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = Anchors.Centre;
+        rect.AnchoredPosition = new Vector2(0f, -fromTop);
+        rect.SizeDelta = new Vector2(-2f * inset, height);
         return rect;
     }
 
@@ -21,87 +67,52 @@ internal sealed class UiKit(Scene scene)
         where T : Component
     {
         var rect = component.Object.Require<UiRect>();
-        var centre = new Vector2(0.5f, 0.5f);
-        var shift = (centre - rect.Pivot) * rect.Size;
-        rect.Pivot = centre;
+        var shift = (Anchors.Centre - rect.Pivot) * rect.Size;
+        rect.Pivot = Anchors.Centre;
         rect.AnchoredPosition += shift;
         return component;
     }
 
-    /// <summary>An element that fills its parent.</summary>
-    public UiRect Fill(string name, SceneObject parent)
-    {
-        var rect = scene.CreateUi(name, parent);
-        rect.Stretch();
-        return rect;
-    }
-
-    /// <summary>A picture (or a flat colour when <paramref name="picture"/> is null) on an element.</summary>
-    public UiImage Image(UiRect rect, string? picture, uint tint = ScreenStyle.White, bool preserveAspect = false)
+    /// <summary>
+    /// A picture of the interface art on <paramref name="rect"/>, or a flat <paramref name="tint"/>
+    /// when <paramref name="picture"/> is null. A stretchable picture is nine-sliced; any other keeps
+    /// its shape inside the element unless <paramref name="keepAspect"/> is false. It catches presses
+    /// unless <paramref name="blocks"/> is false.
+    /// </summary>
+    public static UiImage Image(UiRect rect, string? picture, uint tint = Palette.White, bool? blocks = null, bool keepAspect = true)
     {
         var image = rect.Object.AddComponent(new UiImage
         {
-            Picture = picture == null ? PictureHandle.None : ScreenArt.Handle(picture),
+            Picture = picture == null ? PictureHandle.None : new PictureHandle(picture),
             Tint = tint,
-            PreserveAspect = preserveAspect,
         });
-        if (picture != null && ScreenArt.Slice(picture) is { } border)
+        if (picture != null && SliceOf(picture) is { } border)
         {
             image.Sliced = true;
             image.Border = border;
+        }
+        else
+        {
+            image.PreserveAspect = picture != null && keepAspect;
+        }
+
+        if (blocks is { } b)
+        {
+            rect.RaycastTarget = b;
         }
 
         return image;
     }
 
-    public UiImage Picture(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string? picture, uint tint = ScreenStyle.White)
-        => Image(Node(name, parent, anchor, position, size), picture, tint, preserveAspect: picture != null && ScreenArt.Slice(picture) == null);
-
-    /// <summary>A caption that lets presses through; centred, one line unless it wraps.</summary>
-    public UiText Text(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, uint color, bool wrap = false)
-    {
-        var rect = Node(name, parent, anchor, position, size);
-        rect.RaycastTarget = false;
-        return rect.Object.AddComponent(new UiText
-        {
-            Text = text,
-            FontSize = fontSize,
-            Color = color,
-            Wrap = wrap,
-            BestFit = true,
-            BestFitMinSize = Math.Min(fontSize, 30f),
-            Alignment = TextAlignment.MiddleCenter,
-        });
-    }
-
-    /// <summary>A caption over the lane: light, outlined and shadowed so it reads on any background.</summary>
-    public UiText LaneText(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, uint color)
-    {
-        var text = Text(name, parent, anchor, position, size, "", fontSize, color);
-        text.OutlineColor = ScreenStyle.CaptionOutline;
-        text.OutlineWidth = Math.Max(3f, fontSize / 16f);
-        text.ShadowColor = 0x90000000;
-        text.ShadowOffset = new Vector2(0f, -fontSize / 14f);
-        return text;
-    }
-
-    /// <summary>A glossy button with a caption filling it; <paramref name="onClick"/> runs on a click.</summary>
-    public UiButton Button(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string picture, Action onClick, out UiText caption, float fontSize = ScreenStyle.Button)
-    {
-        var rect = Node(name, parent, anchor, position, size);
-        Image(rect, picture);
-        var button = rect.Object.AddComponent<UiButton>();
-        button.OnClick += onClick;
-        caption = Text(name + "Caption", rect.Object, new Vector2(0.5f, 0.5f), new Vector2(0f, 6f), size - new Vector2(60f, 40f), "", fontSize, ScreenStyle.White);
-        caption.ShadowColor = 0x80000000;
-        caption.ShadowOffset = new Vector2(0f, -4f);
-        return button;
-    }
+    /// <summary>A new element with a picture on it (see <see cref="Image"/>).</summary>
+    public static UiImage Picture(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? picture, uint tint = Palette.White, bool? blocks = null)
+        => Image(Node(parent, name, anchor, position, size), picture, tint, blocks);
 
     /// <summary>A full-screen veil that catches every press, so nothing behind a cover responds.</summary>
-    public UiImage Veil(SceneObject parent, uint color = ScreenStyle.Veil)
-    {
-        var rect = Fill("Veil", parent);
-        return Image(rect, null, color);
-    }
+    public static UiImage Veil(SceneObject parent, uint color = Palette.CoverVeil, string name = "Veil")
+        => Image(Fill(parent, name), null, color, blocks: true);
+
+    /// <summary>The nine-slice border of a stretchable picture of the interface art, or null for one drawn whole.</summary>
+    public static SliceBorder? SliceOf(string picture)
+        => UiArt.SliceBorder(picture) is { } s ? new SliceBorder(s.Left, s.Bottom, s.Right, s.Top) : null;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
 using Pinfall.Match;
@@ -13,34 +14,30 @@ namespace Pinfall.Layout.Match;
 /// </summary>
 internal static class GameManagerLayout
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static void Build(UiKit kit, SceneObject canvas, GameManager game, CaptionSlots captions)
+    public static void Build(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
         // Bottom left: the host's HP and gem counters take the top corners.
-        kit.Button("BackBtn", canvas, Vector2.Zero, new Vector2(28f, 36f), new Vector2(120f, 127f), UiArtNames.ButtonBack, game.ClickBackBtn, out _);
-        BuildStageBox(kit, canvas, game);
-        BuildResult(kit, canvas, game);
-        BuildStreak(kit, canvas, game, captions);
-        BuildFinger(kit, canvas, game);
-        BuildRollBack(kit, canvas, game, captions);
-        BuildStartView(kit, canvas, game, captions);
+        UiKit.Button(canvas, "BackBtn", Anchors.BottomLeft, new Vector2(28f, 36f), new Vector2(120f, 127f), UiArtNames.ButtonBack, game.ClickBackBtn, out _);
+        BuildStageBox(canvas, game);
+        BuildResult(canvas, game);
+        BuildStreak(canvas, game, captions);
+        BuildFinger(canvas, game);
+        BuildRollBack(canvas, game, captions);
+        BuildStartView(canvas, game, captions);
     }
 
     /// <summary>Pins of the first and of the second roll, as in a bowling frame: "7" then "/".</summary>
-    private static void BuildStageBox(UiKit kit, SceneObject canvas, GameManager game)
+    private static void BuildStageBox(SceneObject canvas, GameManager game)
     {
-        var box = kit.Node("StageBox", canvas, TopRight, new Vector2(-30f, -430f), new Vector2(262f, 136f));
-        kit.Image(box, UiArtNames.PanelNavy);
-        var first = kit.Node("Stage0Cell", box.Object, Centre, new Vector2(-58f, 0f), new Vector2(108f, 100f));
-        kit.Image(first, UiArtNames.BoardCell);
-        var second = kit.Node("Stage1Cell", box.Object, Centre, new Vector2(58f, 0f), new Vector2(108f, 100f));
-        kit.Image(second, UiArtNames.BoardCellCurrent);
-        game.ScoreStage0Txt = kit.Text("ScoreStage0Txt", first.Object, Centre, Vector2.Zero, new Vector2(96f, 84f), "", ScreenStyle.Large, ScreenStyle.Ink);
-        game.ScoreStage1Txt = kit.Text("ScoreStage1Txt", second.Object, Centre, Vector2.Zero, new Vector2(96f, 84f), "", ScreenStyle.Large, ScreenStyle.Ink);
+        var box = UiKit.Node(canvas, "StageBox", Anchors.TopRight, new Vector2(-30f, -430f), new Vector2(262f, 136f));
+        UiKit.Image(box, UiArtNames.PanelNavy, keepAspect: false);
+        var first = UiKit.Node(box.Object, "Stage0Cell", Anchors.Centre, new Vector2(-58f, 0f), new Vector2(108f, 100f));
+        UiKit.Image(first, UiArtNames.BoardCell, keepAspect: false);
+        var second = UiKit.Node(box.Object, "Stage1Cell", Anchors.Centre, new Vector2(58f, 0f), new Vector2(108f, 100f));
+        UiKit.Image(second, UiArtNames.BoardCellCurrent, keepAspect: false);
+        game.ScoreStage0Txt = UiKit.Text(first.Object, "ScoreStage0Txt", Anchors.Centre, Vector2.Zero, new Vector2(96f, 84f), "", TextSizes.Large, Palette.Ink);
+        game.ScoreStage1Txt = UiKit.Text(second.Object, "ScoreStage1Txt", Anchors.Centre, Vector2.Zero, new Vector2(96f, 84f), "", TextSizes.Large, Palette.Ink);
     }
 
     /// <summary>
@@ -48,12 +45,12 @@ internal static class GameManagerLayout
     /// shown: the picture above the pins, between the streak and the stage box, and the message below
     /// them, so the pins left standing stay in sight.
     /// </summary>
-    private static void BuildResult(UiKit kit, SceneObject canvas, GameManager game)
+    private static void BuildResult(SceneObject canvas, GameManager game)
     {
-        var pictures = new SceneObject?[ScreenArt.RollResults.Length];
+        var pictures = new SceneObject?[UiArtNames.ResultsByIndex.Count];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var picture = kit.Picture("GameResult" + i, canvas, Centre, new Vector2(0f, 500f), new Vector2(300f, 300f), ScreenArt.RollResults[i]);
+            var picture = UiKit.Picture(canvas, "GameResult" + i, Anchors.Centre, new Vector2(0f, 500f), new Vector2(300f, 300f), UiArtNames.ResultsByIndex[i]);
             picture.Object.Require<UiRect>().RaycastTarget = false;
             ScreenClips.PlayOnShow(picture.Object, "ResultBurst", ScreenClips.Burst());
             picture.Object.SetActive(false);
@@ -61,23 +58,23 @@ internal static class GameManagerLayout
         }
 
         game.GameResultImgArr = pictures;
-        var message = kit.LaneText("GameResultTxt", canvas, Centre, new Vector2(0f, -130f), new Vector2(1000f, 180f), ScreenStyle.Huge, ScreenStyle.GoldPale);
+        var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -130f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
         ScreenClips.PlayOnShow(message.Object, "ResultBurst", ScreenClips.Burst());
         message.Object.SetActive(false);
         game.GameResultTxt = message;
     }
 
     /// <summary>The strike streak: a ball, the count in gold and its caption, below the board on the left.</summary>
-    private static void BuildStreak(UiKit kit, SceneObject canvas, GameManager game, CaptionSlots captions)
+    private static void BuildStreak(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
-        var view = kit.Node("StrikeComboView", canvas, TopLeft, new Vector2(30f, -430f), new Vector2(360f, 136f));
+        var view = UiKit.Node(canvas, "StrikeComboView", Anchors.TopLeft, new Vector2(30f, -430f), new Vector2(360f, 136f));
         UiKit.Centred(view);
-        kit.Image(view, UiArtNames.HudPill);
-        kit.Picture("StreakBall", view.Object, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(104f, 104f), UiArtNames.RateBallLit);
-        var count = kit.Text("StrikeComboNumTxt", view.Object, new Vector2(0f, 0.5f), new Vector2(118f, 0f), new Vector2(86f, 100f), "", ScreenStyle.Title, ScreenStyle.Gold);
-        count.OutlineColor = 0xFF7A3A06;
+        UiKit.Image(view, UiArtNames.HudPill, keepAspect: false);
+        UiKit.Picture(view.Object, "StreakBall", Anchors.Left, new Vector2(14f, 0f), new Vector2(104f, 104f), UiArtNames.RateBallLit);
+        var count = UiKit.Text(view.Object, "StrikeComboNumTxt", Anchors.Left, new Vector2(118f, 0f), new Vector2(86f, 100f), "", TextSizes.Title, Palette.Gold);
+        count.OutlineColor = Palette.GoldBrown;
         game.StrikeComboNumTxt = count;
-        var caption = kit.Text("StrikeComboCaption", view.Object, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 104f), "", ScreenStyle.Small - 4f, ScreenStyle.Mist, wrap: true);
+        var caption = UiKit.Text(view.Object, "StrikeComboCaption", Anchors.Right, new Vector2(-20f, 0f), new Vector2(150f, 104f), "", TextSizes.Small - 4f, Palette.Mist, wrap: true);
         captions.Set(CaptionSlots.StrikeStreak, caption);
         var animator = view.Object.AddComponent<Animator>();
         animator.AddState("StrikeComboViewShow", ScreenClips.Burst());
@@ -86,11 +83,11 @@ internal static class GameManagerLayout
     }
 
     /// <summary>The hand over the ball that shows the swipe; the controller puts the view on the ball.</summary>
-    private static void BuildFinger(UiKit kit, SceneObject canvas, GameManager game)
+    private static void BuildFinger(SceneObject canvas, GameManager game)
     {
-        var view = kit.Node("FingerView", canvas, new Vector2(0f, 0f), new Vector2(540f, 300f), new Vector2(10f, 10f));
-        view.Pivot = Centre;
-        var hand = kit.Picture("FingerHand", view.Object, Centre, new Vector2(40f, -90f), new Vector2(196f, 224f), UiArtNames.FingerHint);
+        var view = UiKit.Node(canvas, "FingerView", Anchors.BottomLeft, new Vector2(540f, 300f), new Vector2(10f, 10f));
+        view.Pivot = Anchors.Centre;
+        var hand = UiKit.Picture(view.Object, "FingerHand", Anchors.Centre, new Vector2(40f, -90f), new Vector2(196f, 224f), UiArtNames.FingerHint);
         hand.Object.Require<UiRect>().RaycastTarget = false;
 
         // One setter for both fades, so the clip knows they drive the same opacity.
@@ -107,13 +104,13 @@ internal static class GameManagerLayout
     }
 
     /// <summary>The roll back offer: replay the last inning after a video.</summary>
-    private static void BuildRollBack(UiKit kit, SceneObject canvas, GameManager game, CaptionSlots captions)
+    private static void BuildRollBack(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
-        var button = UiKit.Centred(kit.Button("RollBackBtn", canvas, new Vector2(0f, 0f), new Vector2(36f, 500f), new Vector2(500f, 176f), UiArtNames.ButtonGold, game.ClickRollBackBtn, out var caption, ScreenStyle.Body));
+        var button = UiKit.Centred(UiKit.Button(canvas, "RollBackBtn", Anchors.BottomLeft, new Vector2(36f, 500f), new Vector2(500f, 176f), UiArtNames.ButtonGold, game.ClickRollBackBtn, out var caption, TextSizes.Body));
         caption.Object.Require<UiRect>().Place(new Vector2(1f, 0.5f), new Vector2(-36f, 6f), new Vector2(310f, 130f));
         caption.Wrap = true;
         captions.Set(CaptionSlots.RollBack, caption);
-        kit.Picture("RollBackVideo", button.Object, new Vector2(0f, 0.5f), new Vector2(34f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
+        UiKit.Picture(button.Object, "RollBackVideo", Anchors.Left, new Vector2(34f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
         var animator = button.Object.AddComponent<Animator>();
         animator.AddState("RollBackBtnShow", ScreenClips.PopIn(0.35f));
         animator.AddState("RollBackBtnHide", ScreenClips.PopOut(0.2f));
@@ -122,18 +119,18 @@ internal static class GameManagerLayout
     }
 
     /// <summary>The start view: the big start button, and over it the redirect panel while HP is out.</summary>
-    private static void BuildStartView(UiKit kit, SceneObject canvas, GameManager game, CaptionSlots captions)
+    private static void BuildStartView(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
-        var view = kit.Fill("StartView", canvas);
-        var start = UiKit.Centred(kit.Button("StartBtn", view.Object, Bottom, new Vector2(0f, 230f), new Vector2(720f, 220f), UiArtNames.ButtonGreen, game.ClickStartBtn, out var startCaption, ScreenStyle.Title));
+        var view = UiKit.Fill(canvas, "StartView");
+        var start = UiKit.Centred(UiKit.Button(view.Object, "StartBtn", Anchors.Bottom, new Vector2(0f, 230f), new Vector2(720f, 220f), UiArtNames.ButtonGreen, game.ClickStartBtn, out var startCaption, TextSizes.Title));
         captions.Set(CaptionSlots.TapToStart, startCaption);
         ScreenClips.PlayOnShow(start.Object, "StartBtnPulse", ScreenClips.Pulse());
 
-        var redirect = kit.Node("RedirectPanel", view.Object, Bottom, new Vector2(0f, 720f), new Vector2(940f, 190f));
-        kit.Image(redirect, UiArtNames.PanelNavy);
-        var link = kit.Node("RedirectText", redirect.Object, Centre, Vector2.Zero, new Vector2(880f, 160f));
+        var redirect = UiKit.Node(view.Object, "RedirectPanel", Anchors.Bottom, new Vector2(0f, 720f), new Vector2(940f, 190f));
+        UiKit.Image(redirect, UiArtNames.PanelNavy, keepAspect: false);
+        var link = UiKit.Node(redirect.Object, "RedirectText", Anchors.Centre, Vector2.Zero, new Vector2(880f, 160f));
         link.Object.AddComponent<UiButton>().OnClick += game.ClickRedirectText;
-        captions.Set(CaptionSlots.Redirect, kit.Text("RedirectCaption", link.Object, Centre, Vector2.Zero, new Vector2(860f, 150f), "", ScreenStyle.Body, ScreenStyle.Cyan, wrap: true));
+        captions.Set(CaptionSlots.Redirect, UiKit.Text(link.Object, "RedirectCaption", Anchors.Centre, Vector2.Zero, new Vector2(860f, 150f), "", TextSizes.Body, Palette.Cyan, wrap: true));
         redirect.Object.SetActive(false);
         game.RedirectPanel = redirect.Object;
         game.StartView = view.Object;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Boards;
 using Pinfall.Layout.Kit;
@@ -15,14 +16,14 @@ internal static class OpponentTurnBannerLayout
 
     public static SceneObject Build(Scene scene, SceneObject parent, List<(int Slot, UiText Text)> captions)
     {
-        var root = BattleUi.Node(scene, parent, "OpponentTurnTxt", new Vector2(0, 250), new Vector2(840, 150), BattleUi.Bottom);
-        var pulse = BattleUi.Fill(scene, root.Object, "Pulse");
-        BattleUi.Picture(scene, pulse.Object, "Glow", BattleArt.Glow, Vector2.Zero, new Vector2(1100, 320), UiColor.WithAlpha(BattleColors.Magenta, 0.35f)).PreserveAspect = false;
-        BattleUi.Image(BattleUi.Node(scene, pulse.Object, "Ribbon", new Vector2(30, 0), new Vector2(760, 120)), UiArtNames.TurnBanner);
-        var text = BattleUi.Text(scene, pulse.Object, "Text", LocalizationTables.Strings(LocalizationTables.LanguageEn)[CaptionSlotString], new Vector2(60, 6), new Vector2(540, 90), 58f);
+        var root = UiKit.Node(parent, "OpponentTurnTxt", Anchors.Bottom, new Vector2(0, 250), new Vector2(840, 150));
+        var pulse = UiKit.Fill(root.Object, "Pulse");
+        UiKit.Picture(pulse.Object, "Glow", Anchors.Centre, Vector2.Zero, new Vector2(1100, 320), BattleArt.Glow, UiColor.WithAlpha(Palette.Magenta, 0.35f), blocks: false).PreserveAspect = false;
+        UiKit.Image(UiKit.Node(pulse.Object, "Ribbon", Anchors.Centre, new Vector2(30, 0), new Vector2(760, 120)), UiArtNames.TurnBanner, blocks: false);
+        var text = UiKit.Text(pulse.Object, "Text", Anchors.Centre, new Vector2(60, 6), new Vector2(540, 90), LocalizationTables.Strings(LocalizationTables.LanguageEn)[CaptionSlotString], 58f).OverLane(fine: true);
         captions.Add((CaptionSlot, text));
 
-        var picture = BattleUi.Avatar(scene, pulse.Object, "OppoProfileImg", new Vector2(-330, 0), 150f, BattleColors.Magenta);
+        var picture = UiKit.Avatar(pulse.Object, "OppoProfileImg", Anchors.Centre, new Vector2(-330, 0), 150f, Palette.Magenta);
         picture.Object.AddComponent<OpponentPicture>();
         BattleAnimations.AddPulse(pulse.Object, 0.04f, 1.4f);
         root.Object.SetActive(false);

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
+using Pinfall.Layout.Skins;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Layout.Skins;
 using Pinfall.Skins;
 
 namespace Pinfall.Layout.Menus;
@@ -15,81 +16,75 @@ namespace Pinfall.Layout.Menus;
 /// </summary>
 internal static class MenuViewLayout
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
 
-    public static MenuView Build(UiKit kit, SceneObject canvas, CaptionSlots captions)
+    public static MenuView Build(SceneObject canvas, CaptionSlots captions)
     {
-        var screen = kit.Fill("MenuView", canvas);
-        kit.Image(screen, UiArtNames.BackgroundMenu);
+        var screen = UiKit.Fill(canvas, "MenuView");
+        UiKit.Image(screen, UiArtNames.BackgroundMenu, keepAspect: false);
         var menu = screen.Object.AddComponent<MenuView>();
-        menu.ProfileSpriteArr = [.. ScreenArt.Avatars.Select(ScreenArt.Handle)];
+        menu.ProfileSpriteArr = [.. UiArtNames.Avatars.Select(static name => new PictureHandle(name))];
 
-        var card = kit.Node("ProfileCard", screen.Object, Top, new Vector2(0f, -180f), new Vector2(980f, 250f));
-        kit.Image(card, UiArtNames.PanelNavy);
-        BuildProfileButton(kit, card.Object, menu);
-        var name = kit.Text("UserNameTxt", card.Object, Left, new Vector2(264f, 42f), new Vector2(680f, 90f), "", ScreenStyle.Large, ScreenStyle.White);
+        var card = UiKit.Node(screen.Object, "ProfileCard", Anchors.Top, new Vector2(0f, -180f), new Vector2(980f, 250f));
+        UiKit.Image(card, UiArtNames.PanelNavy, keepAspect: false);
+        BuildProfileButton(card.Object, menu);
+        var name = UiKit.Text(card.Object, "UserNameTxt", Anchors.Left, new Vector2(264f, 42f), new Vector2(680f, 90f), "", TextSizes.Large, Palette.White);
         name.Alignment = TextAlignment.MiddleLeft;
         name.Ellipsis = true;
         menu.UserNameTxt = name;
-        kit.Picture("LevelBadge", card.Object, Left, new Vector2(262f, -52f), new Vector2(74f, 80f), UiArtNames.LevelBadge);
-        var level = kit.Text("LevelTxt", card.Object, Left, new Vector2(350f, -52f), new Vector2(580f, 70f), "", ScreenStyle.Body, ScreenStyle.Gold);
+        UiKit.Picture(card.Object, "LevelBadge", Anchors.Left, new Vector2(262f, -52f), new Vector2(74f, 80f), UiArtNames.LevelBadge);
+        var level = UiKit.Text(card.Object, "LevelTxt", Anchors.Left, new Vector2(350f, -52f), new Vector2(580f, 70f), "", TextSizes.Body, Palette.Gold);
         level.Alignment = TextAlignment.MiddleLeft;
         menu.LevelTxt = level;
 
-        var logo = kit.Picture("MenuLogo", screen.Object, Centre, new Vector2(0f, 300f), new Vector2(500f, 500f), UiArtNames.LogoMark);
+        var logo = UiKit.Picture(screen.Object, "MenuLogo", Anchors.Centre, new Vector2(0f, 300f), new Vector2(500f, 500f), UiArtNames.LogoMark);
         ScreenClips.PlayOnShow(logo.Object, "LogoBreath", ScreenClips.Pulse(0.04f, 2.4f));
-        Title(kit, screen.Object, new Vector2(0f, -40f));
+        Title(screen.Object, new Vector2(0f, -40f));
 
-        var play = MenuButton(kit, screen.Object, "PlayBtn", 560f, UiArtNames.MenuPlay, menu.ClickPlayBtn, out var playCaption);
+        var play = MenuButton(screen.Object, "PlayBtn", 560f, UiArtNames.MenuPlay, menu.ClickPlayBtn, out var playCaption);
         captions.Set(CaptionSlots.SoloPlay, playCaption);
         ScreenClips.PlayOnShow(play.Object, "PlayPulse", ScreenClips.Pulse(0.04f, 1.6f));
-        MenuButton(kit, screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
+        MenuButton(screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
         captions.Set(CaptionSlots.Battle, battleCaption);
 
         // The store screen comes later; the menu already holds the skins in use.
-        var store = kit.Scene.CreateObject("StoreBg", canvas);
+        var store = canvas.Scene.CreateObject("StoreBg", canvas);
         menu.mStoreBg = store.AddComponent<StoreBg>();
         store.SetActive(false);
-        menu.mPickProfilePhotoBg = PickProfilePhotoBgLayout.Build(kit, canvas, menu);
-        menu.mRandomBallView = RandomBallViewLayout.Build(kit, canvas, menu);
+        menu.mPickProfilePhotoBg = PickProfilePhotoBgLayout.Build(canvas, menu);
+        menu.mRandomBallView = RandomBallViewLayout.Build(canvas, menu);
 
         screen.Object.SetActive(false);
         return menu;
     }
 
     /// <summary>The player's picture in its gold ring, with a camera badge: the button to the photo picker.</summary>
-    private static void BuildProfileButton(UiKit kit, SceneObject card, MenuView menu)
+    private static void BuildProfileButton(SceneObject card, MenuView menu)
     {
-        var frame = kit.Node("ProfileFrame", card, Left, new Vector2(26f, 0f), new Vector2(210f, 210f));
-        var picture = UiKit.Centred(kit.Image(kit.Node("UserProfileImg", frame.Object, Centre, Vector2.Zero, new Vector2(176f, 176f)), null));
+        var frame = UiKit.Node(card, "ProfileFrame", Anchors.Left, new Vector2(26f, 0f), new Vector2(210f, 210f));
+        var picture = UiKit.Image(UiKit.Node(frame.Object, "UserProfileImg", Anchors.Centre, Vector2.Zero, new Vector2(176f, 176f)), null, blocks: true);
         picture.Object.AddComponent<UiButton>().OnClick += menu.ClickProfileImg;
         menu.UserProfileImg = picture;
-        var ring = kit.Picture("ProfileRing", picture.Object, Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame);
-        ring.Object.Require<UiRect>().RaycastTarget = false;
-        var badge = kit.Picture("ProfilePhotoBadge", picture.Object, new Vector2(1f, 0f), new Vector2(24f, -16f), new Vector2(90f, 96f), UiArtNames.MenuPhoto);
-        badge.Object.Require<UiRect>().RaycastTarget = false;
+        UiKit.Picture(picture.Object, "ProfileRing", Anchors.Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame, blocks: false);
+        UiKit.Picture(picture.Object, "ProfilePhotoBadge", Anchors.BottomRight, new Vector2(24f, -16f), new Vector2(90f, 96f), UiArtNames.MenuPhoto, blocks: false);
     }
 
     /// <summary>The game's name in neon: magenta letters with a cyan rim.</summary>
-    public static UiText Title(UiKit kit, SceneObject parent, Vector2 position)
+    public static UiText Title(SceneObject parent, Vector2 position)
     {
-        var title = kit.Text("GameTitle", parent, Centre, position, new Vector2(1000f, 190f), "PINFALL", ScreenStyle.Huge, ScreenStyle.Magenta);
-        title.OutlineColor = ScreenStyle.Cyan;
+        var title = UiKit.Text(parent, "GameTitle", Anchors.Centre, position, new Vector2(1000f, 190f), "PINFALL", TextSizes.Huge, Palette.Magenta);
+        title.OutlineColor = Palette.Cyan;
         title.OutlineWidth = 6f;
-        title.ShadowColor = 0xC0070822;
+        title.ShadowColor = Palette.TitleShadow;
         title.ShadowOffset = new Vector2(0f, -12f);
         return title;
     }
 
     /// <summary>A wide menu button whose picture carries its icon on the left; the caption sits to its right.</summary>
-    private static UiButton MenuButton(UiKit kit, SceneObject parent, string name, float y, string picture, Action onClick, out UiText caption)
+    private static UiButton MenuButton(SceneObject parent, string name, float y, string picture, Action onClick, out UiText caption)
     {
-        var button = UiKit.Centred(kit.Button(name, parent, Bottom, new Vector2(0f, y), new Vector2(820f, 260f), picture, onClick, out caption, ScreenStyle.Title));
-        caption.Object.Require<UiRect>().Place(Centre, new Vector2(60f, 10f), new Vector2(460f, 150f));
-        caption.OutlineColor = 0x60000000;
+        var button = UiKit.Centred(UiKit.Button(parent, name, Anchors.Bottom, new Vector2(0f, y), new Vector2(820f, 260f), picture, onClick, out caption, TextSizes.Title));
+        caption.Object.Require<UiRect>().Place(Anchors.Centre, new Vector2(60f, 10f), new Vector2(460f, 150f));
+        caption.OutlineColor = Palette.SoftEdge;
         caption.OutlineWidth = 4f;
         return button;
     }

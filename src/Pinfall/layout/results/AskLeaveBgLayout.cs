@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
 using Pinfall.Menus;
@@ -12,25 +13,29 @@ internal static class AskLeaveBgLayout
 {
     public static AskLeaveBg Build(Scene scene, SceneObject parent, List<(int Slot, UiText Text)> captions)
     {
-        var root = BattleUi.Fill(scene, parent, "AskLeaveBg");
+        var root = UiKit.Fill(parent, "AskLeaveBg");
         var ask = root.Object.AddComponent<AskLeaveBg>();
-        BattleUi.Image(BattleUi.Fill(scene, root.Object, "Veil"), null, 0xC8070822, blocks: true);
+        UiKit.Image(UiKit.Fill(root.Object, "Veil"), null, Palette.CoverVeil, blocks: true);
 
-        var card = BattleUi.Node(scene, root.Object, "Card", new Vector2(0, 40), new Vector2(920, 700));
-        BattleUi.Image(card, UiArtNames.PanelNavy);
+        var card = UiKit.Node(root.Object, "Card", Anchors.Centre, new Vector2(0, 40), new Vector2(920, 700));
+        UiKit.Image(card, UiArtNames.PanelNavy, blocks: false);
         var c = card.Object;
-        var ribbon = BattleUi.Node(scene, c, "Ribbon", new Vector2(0, 40), new Vector2(720, 120), BattleUi.Top);
-        BattleUi.Image(ribbon, UiArtNames.ButtonPink);
-        captions.Add((11, BattleUi.Text(scene, ribbon.Object, "Title", Table(20), new Vector2(0, 6), new Vector2(640, 96), 64f)));
-        var message = BattleUi.Text(scene, c, "Message", Table(21), new Vector2(0, 40), new Vector2(780, 240), 48f, BattleColors.Mist);
+        var ribbon = UiKit.Node(c, "Ribbon", Anchors.Top, new Vector2(0, 40), new Vector2(720, 120));
+        UiKit.Image(ribbon, UiArtNames.ButtonPink, blocks: false);
+        captions.Add((11, UiKit.Text(ribbon.Object, "Title", Anchors.Centre, new Vector2(0, 6), new Vector2(640, 96), Table(20), 64f).OverLane(fine: true)));
+        var message = UiKit.Text(c, "Message", Anchors.Centre, new Vector2(0, 40), new Vector2(780, 240), Table(21), 48f, Palette.Mist).OverLane(fine: true);
         message.Wrap = true;
         message.LineSpacing = 1.15f;
         captions.Add((12, message));
 
-        var confirm = BattleUi.Button(scene, c, "ConfirmBtn", UiArtNames.ButtonPink, new Vector2(-210, -230), new Vector2(380, 150), Table(22), ask.ClickConfirmBtn);
-        captions.Add((13, confirm.Object.FindChild("Caption")!.Require<UiText>()));
-        var close = BattleUi.Button(scene, c, "CloseBtn", UiArtNames.ButtonGreen, new Vector2(210, -230), new Vector2(380, 150), Table(23), ask.ClickCloseBtn);
-        captions.Add((14, close.Object.FindChild("Caption")!.Require<UiText>()));
+        var confirm = UiKit.Button(c, "ConfirmBtn", Anchors.Centre, new Vector2(-210, -230), new Vector2(380, 150), UiArtNames.ButtonPink, ask.ClickConfirmBtn, out var confirmCaption, captionName: "Caption");
+        confirmCaption.Text = Table(22);
+        confirmCaption.OverLane(fine: true);
+        captions.Add((13, confirmCaption));
+        var close = UiKit.Button(c, "CloseBtn", Anchors.Centre, new Vector2(210, -230), new Vector2(380, 150), UiArtNames.ButtonGreen, ask.ClickCloseBtn, out var closeCaption, captionName: "Caption");
+        closeCaption.Text = Table(23);
+        closeCaption.OverLane(fine: true);
+        captions.Add((14, closeCaption));
 
         BattleAnimations.AddScreenShow(root.Object, "Card");
         root.Object.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
@@ -15,40 +16,37 @@ namespace Pinfall.Layout.Results;
 internal static class SlotRewardCoverLayout
 {
     private const float RingRadius = 300f;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static SlotRewardCover Build(UiKit kit, SceneObject canvas, CaptionSlots captions)
+    public static SlotRewardCover Build(SceneObject canvas, CaptionSlots captions)
     {
-        var coverRect = kit.Fill("SlotRewardCover", canvas);
-        kit.Veil(coverRect.Object);
-        var card = kit.Node("SlotCard", coverRect.Object, Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f));
-        kit.Image(card, UiArtNames.PanelNavy);
+        var coverRect = UiKit.Fill(canvas, "SlotRewardCover");
+        UiKit.Veil(coverRect.Object);
+        var card = UiKit.Node(coverRect.Object, "SlotCard", Anchors.Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f));
+        UiKit.Image(card, UiArtNames.PanelNavy, keepAspect: false);
         ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
         var cover = coverRect.Object.AddComponent<SlotRewardCover>();
 
-        var warning = kit.Text("SlotGemReducedWarning", card.Object, Top, new Vector2(0f, -40f), new Vector2(880f, 56f), "", ScreenStyle.Small, 0xFFFF8A9A, wrap: true);
+        var warning = UiKit.Text(card.Object, "SlotGemReducedWarning", Anchors.Top, new Vector2(0f, -40f), new Vector2(880f, 56f), "", TextSizes.Small, Palette.Warning, wrap: true);
         captions.Set(CaptionSlots.SlotGemReduced, warning);
         warning.Object.SetActive(false);
         cover.gemReducedWarning = warning.Object;
 
-        BuildRing(kit, card.Object, cover);
-        BuildButtons(kit, card.Object, cover, captions);
+        BuildRing(card.Object, cover);
+        BuildButtons(card.Object, cover, captions);
         coverRect.Object.SetActive(false);
         return cover;
     }
 
-    private static void BuildRing(UiKit kit, SceneObject card, SlotRewardCover cover)
+    private static void BuildRing(SceneObject card, SlotRewardCover cover)
     {
-        var ring = kit.Node("SlotRing", card, Centre, new Vector2(0f, 90f), new Vector2(840f, 840f));
-        kit.Image(ring, UiArtNames.SlotPlate);
+        var ring = UiKit.Node(card, "SlotRing", Anchors.Centre, new Vector2(0f, 90f), new Vector2(840f, 840f));
+        UiKit.Image(ring, UiArtNames.SlotPlate, keepAspect: false);
 
         // The stake sits in the middle of the ring and swells when the prize replaces it.
-        var stake = kit.Node("Stake", ring.Object, Centre, Vector2.Zero, new Vector2(330f, 230f));
-        kit.Picture("StakeGem", stake.Object, Top, Vector2.Zero, new Vector2(110f, 110f), UiArtNames.IconGem);
-        var entry = kit.Text("EntryNumTxt", stake.Object, Bottom, new Vector2(0f, 6f), new Vector2(330f, 110f), "", ScreenStyle.Huge * 0.6f, ScreenStyle.Gold);
-        entry.OutlineColor = 0xFF7A3A06;
+        var stake = UiKit.Node(ring.Object, "Stake", Anchors.Centre, Vector2.Zero, new Vector2(330f, 230f));
+        UiKit.Picture(stake.Object, "StakeGem", Anchors.Top, Vector2.Zero, new Vector2(110f, 110f), UiArtNames.IconGem);
+        var entry = UiKit.Text(stake.Object, "EntryNumTxt", Anchors.Bottom, new Vector2(0f, 6f), new Vector2(330f, 110f), "", TextSizes.Huge * 0.6f, Palette.Gold);
+        entry.OutlineColor = Palette.GoldBrown;
         entry.OutlineWidth = 5f;
         cover.EntryNumTxt = entry;
         var view = stake.Object.AddComponent<Animator>();
@@ -65,41 +63,41 @@ internal static class SlotRewardCoverLayout
             var angle = (90f - (i * 72f)) * MathF.PI / 180f;
             var position = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * RingRadius;
             var jackpot = i == SlotRewardCover.SlotCount - 1;
-            var slot = kit.Picture("Slot" + i, ring.Object, Centre, position, new Vector2(200f, 200f), jackpot ? UiArtNames.SlotTileJackpot : UiArtNames.SlotTile);
+            var slot = UiKit.Picture(ring.Object, "Slot" + i, Anchors.Centre, position, new Vector2(200f, 200f), jackpot ? UiArtNames.SlotTileJackpot : UiArtNames.SlotTile);
             cover.SlotArr[i] = slot;
             var label = "x" + cover.ParaArr[i].ToString("0.#", CultureInfo.InvariantCulture);
-            var text = kit.Text("SlotNum" + i, slot.Object, Bottom, new Vector2(0f, 14f), new Vector2(170f, 64f), label, ScreenStyle.Large, SlotRewardCover.LabelColor);
-            text.OutlineColor = 0xE0FFFFFF;
+            var text = UiKit.Text(slot.Object, "SlotNum" + i, Anchors.Bottom, new Vector2(0f, 14f), new Vector2(170f, 64f), label, TextSizes.Large, SlotRewardCover.LabelColor);
+            text.OutlineColor = Palette.WhiteHalo;
             text.OutlineWidth = 5f;
             cover.SlotNumTxtArr[i] = text;
         }
 
         // Drawn over the slots: a frame with an arrow, moved onto the current slot.
-        var picker = kit.Picture("Picker", ring.Object, Centre, Vector2.Zero, new Vector2(236f, 254f), UiArtNames.SlotPicker);
+        var picker = UiKit.Picture(ring.Object, "Picker", Anchors.Centre, Vector2.Zero, new Vector2(236f, 254f), UiArtNames.SlotPicker);
         picker.Object.Require<UiRect>().Pivot = new Vector2(0.5f, 0.46f);
         picker.Object.Require<UiRect>().RaycastTarget = false;
         ScreenClips.PlayOnShow(picker.Object, "PickerPulse", ScreenClips.Pulse(0.05f, 0.6f));
         cover.Picker = picker.Object;
     }
 
-    private static void BuildButtons(UiKit kit, SceneObject card, SlotRewardCover cover, CaptionSlots captions)
+    private static void BuildButtons(SceneObject card, SlotRewardCover cover, CaptionSlots captions)
     {
-        var spinView = kit.Node("SpinView", card, Bottom, new Vector2(0f, 150f), new Vector2(700f, 190f));
-        var spin = kit.Button("SpinBtn", spinView.Object, Centre, Vector2.Zero, new Vector2(640f, 180f), UiArtNames.ButtonPink, cover.ClickSpinBtn, out var spinCaption, ScreenStyle.Title);
-        spinCaption.Object.Require<UiRect>().Place(Centre, new Vector2(50f, 6f), new Vector2(420f, 130f));
-        kit.Picture("SpinVideo", spin.Object, new Vector2(0f, 0.5f), new Vector2(40f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
+        var spinView = UiKit.Node(card, "SpinView", Anchors.Bottom, new Vector2(0f, 150f), new Vector2(700f, 190f));
+        var spin = UiKit.Button(spinView.Object, "SpinBtn", Anchors.Centre, Vector2.Zero, new Vector2(640f, 180f), UiArtNames.ButtonPink, cover.ClickSpinBtn, out var spinCaption, TextSizes.Title);
+        spinCaption.Object.Require<UiRect>().Place(Anchors.Centre, new Vector2(50f, 6f), new Vector2(420f, 130f));
+        UiKit.Picture(spin.Object, "SpinVideo", Anchors.Left, new Vector2(40f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
         captions.Set(CaptionSlots.SlotSpin, spinCaption);
         ScreenClips.PlayOnShow(spin.Object, "SpinPulse", ScreenClips.Pulse());
         cover.SpinView = spinView.Object;
         cover.SpinBtn = spin.Object;
 
-        var claim = UiKit.Centred(kit.Button("ClaimBtn", card, Bottom, new Vector2(0f, 155f), new Vector2(640f, 180f), UiArtNames.ButtonGold, cover.ClickClaimReward, out var claimCaption, ScreenStyle.Title));
+        var claim = UiKit.Centred(UiKit.Button(card, "ClaimBtn", Anchors.Bottom, new Vector2(0f, 155f), new Vector2(640f, 180f), UiArtNames.ButtonGold, cover.ClickClaimReward, out var claimCaption, TextSizes.Title));
         captions.Set(CaptionSlots.SlotClaim, claimCaption);
         ScreenClips.PlayOnShow(claim.Object, "ClaimPop", ScreenClips.Burst());
         claim.Object.SetActive(false);
         cover.ClaimBtn = claim.Object;
 
-        var close = kit.Button("SlotCloseBtn", card, Bottom, new Vector2(0f, 30f), new Vector2(380f, 112f), UiArtNames.ButtonGrey, cover.ClickCloseBtn, out var closeCaption, ScreenStyle.Body);
+        var close = UiKit.Button(card, "SlotCloseBtn", Anchors.Bottom, new Vector2(0f, 30f), new Vector2(380f, 112f), UiArtNames.ButtonGrey, cover.ClickCloseBtn, out var closeCaption, TextSizes.Body);
         captions.Set(CaptionSlots.SlotSkip, closeCaption);
         cover.CloseBtn = close.Object;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art;
 using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
 using Pinfall.Menus;
@@ -26,19 +27,14 @@ internal static class SkinAisleLayout
     // The label sits above the aiming arrows; five snapshots reach just under the stage box.
     private const float RailBottom = 740f;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-
-    public static SkinAisle Build(UiKit kit, SceneObject canvas)
+    public static SkinAisle Build(SceneObject canvas)
     {
-        var root = kit.Node("SkinAisle", canvas, BottomRight, new Vector2(-Margin, RailBottom), new Vector2(RailWidth, LabelHeight + (SlotCount * Pitch) + (2 * Padding)));
+        var root = UiKit.Node(canvas, "SkinAisle", Anchors.BottomRight, new Vector2(-Margin, RailBottom), new Vector2(RailWidth, LabelHeight + (SlotCount * Pitch) + (2 * Padding)));
         var aisle = root.Object.AddComponent<SkinAisle>();
-        var rail = kit.Image(kit.Node("AisleRail", root.Object, Bottom, new Vector2(0f, LabelHeight), new Vector2(RailWidth, Pitch + (2 * Padding))), UiArtNames.AisleRail);
-        rail.Object.Require<UiRect>().RaycastTarget = false;
-        var label = kit.Text("AisleNextTxt", root.Object, Bottom, Vector2.Zero, new Vector2(RailWidth + 40f, LabelHeight), "", ScreenStyle.Small, ScreenStyle.Cyan);
-        label.OutlineColor = ScreenStyle.CaptionOutline;
-        label.OutlineWidth = 3f;
+        // The rail is decoration over the lane: presses between the snapshots reach the ball.
+        var rail = UiKit.Image(UiKit.Node(root.Object, "AisleRail", Anchors.Bottom, new Vector2(0f, LabelHeight), new Vector2(RailWidth, Pitch + (2 * Padding))), UiArtNames.AisleRail, blocks: false);
+        var label = UiKit.Text(root.Object, "AisleNextTxt", Anchors.Bottom, Vector2.Zero, new Vector2(RailWidth + 40f, LabelHeight), "", TextSizes.Small, Palette.Cyan)
+            .Outlined(Palette.CaptionOutline, 3f);
         LanguageText.On(label, "NEXT", "つぎ");
         root.Object.AddComponent(new AisleRailLook { rail = rail, label = label, aisle = aisle });
 
@@ -48,10 +44,9 @@ internal static class SkinAisleLayout
         for (var s = 0; s < SlotCount; s++)
         {
             var y = LabelHeight + Padding + (s * Pitch) + (Pitch / 2f);
-            var rect = kit.Node("Snapshot" + s, root.Object, Bottom, new Vector2(0f, y), new Vector2(Slot, Slot));
-            rect.Pivot = Centre;
-            rect.AnchoredPosition = new Vector2(0f, y);
-            var image = kit.Image(rect, null, preserveAspect: true);
+            var rect = UiKit.Node(root.Object, "Snapshot" + s, Anchors.Bottom, new Vector2(0f, y), new Vector2(Slot, Slot), pivot: Anchors.Centre);
+            var image = UiKit.Image(rect, null, blocks: true);
+            image.PreserveAspect = true;
             var index = s;
             rect.Object.AddComponent<UiButton>().OnClick += () => aisle.ClickSnapShot(index);
             var animator = rect.Object.AddComponent<Animator>();
@@ -120,8 +115,8 @@ internal static class SkinAisleLayout
             if (shownForMe != aisle.IsForMe)
             {
                 shownForMe = aisle.IsForMe;
-                rail?.Tint = aisle.IsForMe ? ScreenStyle.White : 0xFFFF8AD0;
-                label?.Color = aisle.IsForMe ? ScreenStyle.Cyan : ScreenStyle.Magenta;
+                rail?.Tint = aisle.IsForMe ? Palette.White : Palette.MagentaGlass;
+                label?.Color = Palette.Side(aisle.IsForMe);
             }
         }
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Pinfall.Layout.Host;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 using Pinfall.Ui;
-using static Pinfall.Layout.Kit.HudWidgets;
 
 namespace Pinfall.Layout.Ui;
 
@@ -18,14 +18,14 @@ internal static class AlertPopupLayout
 
     public static AlertPopup Build(SceneObject canvas)
     {
-        var (popup, card) = PopupCard.Build(canvas, Name, new Vector2(880f, 700f), HostPicture.Card);
-        var title = Text(Band(card, Name + "Title", 120f, 110f, 90f), "", 64f, HudLook.Ink);
+        var (popup, card) = PopupCard.Build(canvas, Name, new Vector2(880f, 700f), UiArtNames.PanelWhite);
+        var title = UiKit.Caption(UiKit.Band(card, Name + "Title", 120f, 110f, 90f), "", 64f, Palette.CardInk, wrap: true, minSize: 64f * 0.5f);
         title.Wrap = false;
-        var accent = Rect(card, Name + "Accent", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(140f, 10f), Center);
-        accent.Object.AddComponent(new UiImage { Tint = HudLook.Magenta });
+        var accent = UiKit.Node(card, Name + "Accent", Anchors.Top, new Vector2(0f, -190f), new Vector2(140f, 10f), pivot: Anchors.Centre);
+        accent.Object.AddComponent(new UiImage { Tint = Palette.Magenta });
         accent.RaycastTarget = false;
-        var content = Text(Band(card, Name + "Content", 330f, 200f, 90f), "", 46f, HudLook.InkSoft);
-        var (button, caption) = PopupCard.WideButton(card, ConfirmButtonName, HostPicture.ButtonGreen, static () => { });
+        var content = UiKit.Caption(UiKit.Band(card, Name + "Content", 330f, 200f, 90f), "", 46f, Palette.CardInkSoft, wrap: true, minSize: 46f * 0.5f);
+        var (button, caption) = PopupCard.WideButton(card, ConfirmButtonName, UiArtNames.ButtonGreen, static () => { });
         return popup.AddComponent(new AlertPopup
         {
             m_title = title,

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
 using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Layout.Host;
@@ -6,7 +8,6 @@ using Pinfall.Layout.Kit;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Ui;
-using static Pinfall.Layout.Kit.HudWidgets;
 
 namespace Pinfall.Layout.Ui;
 
@@ -41,8 +42,8 @@ internal static class DialogManagerLayout
 
     private static SceneObject Frame(SceneObject root, string name)
     {
-        var (_, card) = PopupCard.Build(root, name, CardSize, HostPicture.DialogCard);
-        var title = PopupCard.Title(card, name + "Title", HudLook.White);
+        var (_, card) = PopupCard.Build(root, name, CardSize, UiArtNames.PanelDialog);
+        var title = PopupCard.Title(card, name + "Title", Palette.White);
         title.Object.AddComponent(new TextToBeLocalized { indexMapping = LocalizationStringIndexMapping.NoHpLeft });
         PopupCard.CloseButton(card, name + "CloseButton", Close);
         return card;
@@ -52,14 +53,14 @@ internal static class DialogManagerLayout
     {
         var card = Frame(root, NoHpName);
         Heart(card, NoHpName, empty: true);
-        Caption(Text(Band(card, NoHpName + "Message", 500f, 80f, 90f), "", 44f, HudLook.InkSoft), HostCaptions.NextHpIn);
-        var clock = Text(Rect(card, NoHpName + "Clock", new Vector2(0.5f, 1f), new Vector2(50f, -610f), new Vector2(340f, 130f), Center), NextHpCountdown.Unknown, 112f, HudLook.Magenta);
+        Caption(UiKit.Caption(UiKit.Band(card, NoHpName + "Message", 500f, 80f, 90f), "", 44f, Palette.CardInkSoft, wrap: true, minSize: 44f * 0.5f), HostCaptions.NextHpIn);
+        var clock = UiKit.Caption(UiKit.Node(card, NoHpName + "Clock", Anchors.Top, new Vector2(50f, -610f), new Vector2(340f, 130f), pivot: Anchors.Centre), NextHpCountdown.Unknown, 112f, Palette.Magenta, wrap: true, minSize: 112f * 0.5f);
         clock.Wrap = false;
         clock.Object.AddComponent<NextHpCountdown>();
-        var clockIcon = Rect(card, NoHpName + "ClockIcon", new Vector2(0.5f, 1f), new Vector2(-190f, -606f), new Vector2(112f, 112f), Center);
-        Image(clockIcon, HostPicture.ClockIcon).PreserveAspect = true;
+        var clockIcon = UiKit.Node(card, NoHpName + "ClockIcon", Anchors.Top, new Vector2(-190f, -606f), new Vector2(112f, 112f), pivot: Anchors.Centre);
+        UiKit.Image(clockIcon, UiArtNames.IconClock, keepAspect: false).PreserveAspect = true;
         clockIcon.RaycastTarget = false;
-        var (_, caption) = PopupCard.WideButton(card, OkButtonName, HostPicture.ButtonBlue, Close);
+        var (_, caption) = PopupCard.WideButton(card, OkButtonName, UiArtNames.ButtonBlue, Close);
         Caption(caption, HostCaptions.Ok);
     }
 
@@ -67,12 +68,12 @@ internal static class DialogManagerLayout
     {
         var card = Frame(root, VideoName);
         var heart = Heart(card, VideoName, empty: false);
-        var badge = Rect(heart, VideoName + "Badge", new Vector2(1f, 0f), new Vector2(-10f, 16f), new Vector2(112f, 112f), Center);
-        Image(badge, HostPicture.VideoIcon).PreserveAspect = true;
+        var badge = UiKit.Node(heart, VideoName + "Badge", Anchors.BottomRight, new Vector2(-10f, 16f), new Vector2(112f, 112f), pivot: Anchors.Centre);
+        UiKit.Image(badge, UiArtNames.IconVideo, keepAspect: false).PreserveAspect = true;
         badge.RaycastTarget = false;
-        Caption(Text(Band(card, VideoName + "Message", 560f, 190f, 100f), "", 48f, HudLook.Ink), HostCaptions.RefillWithVideo);
+        Caption(UiKit.Caption(UiKit.Band(card, VideoName + "Message", 560f, 190f, 100f), "", 48f, Palette.CardInk, wrap: true, minSize: 48f * 0.5f), HostCaptions.RefillWithVideo);
 
-        var (button, caption) = PopupCard.WideButton(card, VideoButtonName, HostPicture.ButtonPink, () =>
+        var (button, caption) = PopupCard.WideButton(card, VideoButtonName, UiArtNames.ButtonPink, () =>
         {
             JavaActivity.Instance?.showRewardedVideo();
             Close();
@@ -81,8 +82,8 @@ internal static class DialogManagerLayout
         picture.Picture = new PictureHandle(LocalizationTables.Pictures(LocalizationTables.LanguageEn)[LocalizationTables.AskForRewardedVideoPicture]);
         caption.Object.Require<UiRect>().Stretch(new Vector2(150f, 30f), new Vector2(-44f, -22f));
         caption.Object.AddComponent(new PictureCaption { picture = picture });
-        var icon = Rect(button.Object, VideoButtonName + "Icon", new Vector2(0f, 0.5f), new Vector2(96f, 8f), new Vector2(100f, 100f), Center);
-        Image(icon, HostPicture.VideoIcon).PreserveAspect = true;
+        var icon = UiKit.Node(button.Object, VideoButtonName + "Icon", Anchors.Left, new Vector2(96f, 8f), new Vector2(100f, 100f), pivot: Anchors.Centre);
+        UiKit.Image(icon, UiArtNames.IconVideo, keepAspect: false).PreserveAspect = true;
         icon.RaycastTarget = false;
         return picture;
     }
@@ -90,8 +91,8 @@ internal static class DialogManagerLayout
     /// <summary>The big heart under the title, cracked and grey when it stands for no HP.</summary>
     private static SceneObject Heart(SceneObject card, string name, bool empty)
     {
-        var heart = Rect(card, name + "Heart", new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(250f, 250f), Center);
-        Image(heart, empty ? HostPicture.HeartEmptyIcon : HostPicture.HeartIcon).PreserveAspect = true;
+        var heart = UiKit.Node(card, name + "Heart", Anchors.Top, new Vector2(0f, -320f), new Vector2(250f, 250f), pivot: Anchors.Centre);
+        UiKit.Image(heart, empty ? UiArtNames.IconHeartEmpty : UiArtNames.IconHeart, keepAspect: false).PreserveAspect = true;
         heart.RaycastTarget = false;
         return heart.Object;
     }

@@ -1,3 +1,4 @@
+using Pinfall.Art.Interface;
 using Pinfall.Boards;
 using Pinfall.Host;
 using Pinfall.Layout;
@@ -31,14 +32,14 @@ public static class BattlePreview
         screen = japanese ? screen[..^JapaneseSuffix.Length] : screen;
         var backdrop = scene.CreateCanvas("PreviewBackdrop", -10).Object;
         scene.Assets.AddPicture("preview/alley", PreviewPictures.Alley);
-        BattleUi.Image(BattleUi.Fill(scene, backdrop, "Alley"), "preview/alley");
+        UiKit.Image(UiKit.Fill(backdrop, "Alley"), "preview/alley", blocks: false);
 
         scene.CreateObject("Localization").AddComponent<Localization>();
         scene.CreateObject("HelperManager").AddComponent<HelperManager>();
         scene.CreateObject("LifeManager").AddComponent<Pinfall.Economy.LifeManager>();
         scene.CreateObject("Signals").AddComponent<Signals>();
         var menu = scene.CreateObject("MenuView").AddComponent<MenuView>();
-        menu.ProfileSpriteArr = [.. ScreenArt.Avatars.Select(ScreenArt.Handle)];
+        menu.ProfileSpriteArr = [.. UiArtNames.Avatars.Select(static name => new PictureHandle(name))];
         menu.Object.SetActive(false);
         var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
         manager.mMenuView = menu;

@@ -1,5 +1,5 @@
+using Pinfall.Art;
 using Pinfall.Art.Paint;
-using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 
 namespace Pinfall.Tools.Preview;
@@ -11,7 +11,7 @@ internal static class PreviewPictures
     public static PictureData Alley()
     {
         var p = new BattlePainter(216, 384);
-        p.Fill((_, _) => -1f, p.Vertical(BattleColors.Night, 0xFF1A1446));
+        p.Fill((_, _) => -1f, p.Vertical(Palette.Night, 0xFF1A1446));
         (float, float)[] lane = [(92, 60), (124, 60), (200, 384), (16, 384)];
         p.Fill((x, y) => Sdf.Polygon(x, y, lane), p.Vertical(0xFF6B4A2E, 0xFFD8A86A));
         return p.ToPicture();
