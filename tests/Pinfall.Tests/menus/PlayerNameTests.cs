@@ -67,14 +67,21 @@ public sealed class PlayerNameTests
         Assert.Equal(["Ann"], stage.Screens.MyTag.UsernameTxt!.Lines);
     }
 
+    /// <summary>The label shows the start of the name, cut between whole characters and ending in "…", and all of it fits the label.</summary>
     private static void AssertCutToFit(UiText label, string name)
     {
-        var line = Assert.Single(label.Lines);
-        Assert.EndsWith("…", line, StringComparison.Ordinal);
-        Assert.True(label.LineWidth(0) <= label.Object.Require<UiRect>().Size.X + 0.01f, $"'{line}' overflows its label");
-        var kept = line[..^1];
-        Assert.StartsWith(kept, name, StringComparison.Ordinal);
+        var box = label.Object.Require<UiRect>().Size;
+        Assert.True(label.Lines.Count * label.AppliedLineHeight <= box.Y + 0.01f, "the name runs out of its label");
+        for (var i = 0; i < label.Lines.Count; i++)
+        {
+            Assert.True(label.LineWidth(i) <= box.X + 0.01f, $"'{label.Lines[i]}' overflows its label");
+        }
+
+        var last = label.Lines[^1];
+        Assert.EndsWith("…", last, StringComparison.Ordinal);
+        var kept = string.Join("\n", label.Lines)[..^1];
+        Assert.StartsWith(kept.TrimEnd(), name, StringComparison.Ordinal);
         Assert.False(kept.Length > 0 && char.IsHighSurrogate(kept[^1]), "the cut split a surrogate pair");
-        Assert.False(kept.Length < name.Length && char.GetUnicodeCategory(name[kept.Length]) == System.Globalization.UnicodeCategory.NonSpacingMark, "the cut left a mark without its letter");
+        Assert.False(kept.Length < name.Length && char.GetUnicodeCategory(name[kept.Length]) == System.Globalization.UnicodeCategory.NonSpacingMark, "the cut left a letter without its accent");
     }
 }

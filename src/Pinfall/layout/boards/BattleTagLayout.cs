@@ -42,7 +42,6 @@ internal static class BattleTagLayout
         BattleAnimations.AddTagStates(root.Object, chevron.Object);
 
         var tag = root.Object.AddComponent<BattleTag>();
-        name.Ellipsis = true;
         tag.UsernameTxt = name;
         tag.ProfileImg = picture;
         tag.IsMyTag = mine;

@@ -71,7 +71,6 @@ internal static class FindingViewLayout
         var found = UiKit.Fill(card.Object, "Found");
         var picture = UiKit.Avatar(found.Object, mine ? "UserProfileImg" : "OppoProfileImg", Anchors.Centre, new Vector2(0, 100), 300f, side, glow: true);
         var nameText = UiKit.Text(found.Object, mine ? "UserNameTxt" : "OppoNameTxt", Anchors.Centre, new Vector2(0, -130), new Vector2(410, 86), "", 60f).OverLane(fine: true);
-        nameText.Ellipsis = true;
         var chip = UiKit.Node(found.Object, "LevelChip", Anchors.Centre, new Vector2(0, -240), new Vector2(270, 84));
         UiKit.Image(chip, mine ? UiArtNames.ChipBlue : UiArtNames.ChipPink, blocks: false);
         var level = UiKit.Caption(UiKit.Node(chip.Object, mine ? "UserLevelTxt" : "OppoLevelTxt", Anchors.Centre, new Vector2(0, 3), new Vector2(230, 64)), "", 44f).OverLane(fine: true);

@@ -29,7 +29,6 @@ internal static class MenuViewLayout
         BuildProfileButton(card.Object, menu);
         var name = UiKit.Text(card.Object, "UserNameTxt", Anchors.Left, new Vector2(264f, 42f), new Vector2(680f, 90f), "", TextSizes.Large, Palette.White);
         name.Alignment = TextAlignment.MiddleLeft;
-        name.Ellipsis = true;
         menu.UserNameTxt = name;
         UiKit.Picture(card.Object, "LevelBadge", Anchors.Left, new Vector2(262f, -52f), new Vector2(74f, 80f), UiArtNames.LevelBadge);
         var level = UiKit.Text(card.Object, "LevelTxt", Anchors.Left, new Vector2(350f, -52f), new Vector2(580f, 70f), "", TextSizes.Body, Palette.Gold);

@@ -69,7 +69,6 @@ internal static class BattleFinishBgLayout
         finish.WinnerProfileImg = UiKit.Avatar(holder.Object, "WinnerProfileImg", Anchors.Centre, Vector2.Zero, 206f, Palette.Lavender);
         finish.WinnerBorder = UiKit.Image(UiKit.Node(card, "WinnerBorder", Anchors.Top, WinnerPlace, new Vector2(290, 303), pivot: Anchors.Centre), UiArtNames.WinnerFrame, blocks: false).Object;
         finish.WinnerNameTxt = UiKit.Caption(UiKit.Node(card, "WinnerNameTxt", Anchors.Top, WinnerPlace + new Vector2(0, -185), new Vector2(420, 64), pivot: Anchors.Centre), "", 52f).OverLane(fine: true);
-        finish.WinnerNameTxt.Ellipsis = true;
     }
 
     private static void Figures(Scene scene, SceneObject card, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Pinfall.Platform;
@@ -6,13 +5,12 @@ namespace Pinfall.Platform;
 /// <summary>
 /// A text on an interface element, laid out in its <see cref="UiRect"/>: explicit line breaks, wrapping
 /// to the rectangle's width, nine-way alignment, and optionally a size that shrinks until the text fits
-/// (best fit). The lines are recomputed only when the text, the font, the size or the rectangle change,
+/// (best fit); what does not fit even at the smallest size is cut, ending in an ellipsis, while
+/// <see cref="Text"/> keeps it all. The lines are recomputed only when the text, the font, the size or the rectangle change,
 /// and the renderer reads them as they are (<see cref="Lines"/>, <see cref="LinePosition"/>).
 /// </summary>
 public sealed class UiText : Component
 {
-    private const string EllipsisMark = "…";
-
     private List<string> lines = [];
     private List<float> lineWidths = [];
     private string text = "";
@@ -22,7 +20,6 @@ public sealed class UiText : Component
     private bool bestFit;
     private float bestFitMinSize = 10f;
     private float lineSpacing = 1f;
-    private bool ellipsis;
     private bool dirty = true;
     private Vector2 laidOutSize;
     private int laidOutMeasurer = -1;
@@ -39,12 +36,6 @@ public sealed class UiText : Component
     public bool BestFit { get => bestFit; set => Change(ref bestFit, value); }
 
     public float BestFitMinSize { get => bestFitMinSize; set => Change(ref bestFitMinSize, value); }
-
-    /// <summary>
-    /// One line only, cut with "…" where it does not fit even at the smallest best-fit size: for
-    /// texts that come from outside, such as the player's name.
-    /// </summary>
-    public bool Ellipsis { get => ellipsis; set => Change(ref ellipsis, value); }
 
     /// <summary>A factor on the font's own line height.</summary>
     public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
@@ -132,16 +123,23 @@ public sealed class UiText : Component
         laidOutMeasurer = ui.MeasurerVersion;
         var measurer = ui.TextMeasurer;
         var size = fontSize;
-        LayOut(measurer, size, box);
-        while (bestFit && size > bestFitMinSize && !Fits(box))
+        if (!bestFit || box.X <= 0 || box.Y <= 0)
         {
-            size = MathF.Max(bestFitMinSize, size - 1f);
-            LayOut(measurer, size, box);
+            LayOut(measurer, size, box, TextLayout.Bounds.None);
+            return;
         }
 
-        if (ellipsis)
+        // Each try stops where the box is full, so a text far longer than the box costs what it can show.
+        while (!(LayOut(measurer, size, box, TextLayout.Bounds.Check) && Fits(box)))
         {
-            CutToOneLine(measurer, box.X);
+            if (size <= bestFitMinSize)
+            {
+                // Even the smallest size does not fit: show what fits, cut with an ellipsis.
+                LayOut(measurer, size, box, TextLayout.Bounds.Cut);
+                return;
+            }
+
+            size = MathF.Max(bestFitMinSize, size - 1f);
         }
     }
 
@@ -152,40 +150,14 @@ public sealed class UiText : Component
         dirty = true;
     }
 
-    private void LayOut(ITextMeasurer measurer, float size, Vector2 box)
+    private bool LayOut(ITextMeasurer measurer, float size, Vector2 box, TextLayout.Bounds bounds)
     {
         AppliedFontSize = size;
         AppliedLineHeight = measurer.LineHeight(font, size) * lineSpacing;
-        TextLayout.Break(text, wrap, box.X, measurer, font, size, lines, lineWidths);
-    }
-
-    /// <summary>Keeps the first line, cut between whole characters (never inside a surrogate pair or before a combining mark) so that it and "…" fit.</summary>
-    private void CutToOneLine(ITextMeasurer measurer, float width)
-    {
-        if (lines.Count == 0 || (lines.Count == 1 && lineWidths[0] <= width + 0.01f))
-        {
-            return;
-        }
-
-        var first = lines[0];
-        var room = width - measurer.Width(EllipsisMark, font, AppliedFontSize);
-        var keep = 0;
-        for (var end = 0; end < first.Length;)
-        {
-            end += StringInfo.GetNextTextElementLength(first, end);
-            if (measurer.Width(first.AsSpan(0, end).TrimEnd(), font, AppliedFontSize) > room + 0.01f)
-            {
-                break;
-            }
-
-            keep = end;
-        }
-
-        var cut = first.AsSpan(0, keep).TrimEnd().ToString() + EllipsisMark;
-        lines.Clear();
-        lineWidths.Clear();
-        lines.Add(cut);
-        lineWidths.Add(measurer.Width(cut, font, AppliedFontSize));
+        var boxLines = AppliedLineHeight > 0 ? (int)MathF.Min(int.MaxValue, MathF.Floor((box.Y + 0.01f) / AppliedLineHeight)) : int.MaxValue;
+        // A box lower than one line still shows one.
+        var maxLines = bounds == TextLayout.Bounds.Cut ? Math.Max(1, boxLines) : boxLines;
+        return TextLayout.Break(text, wrap, box.X, maxLines, bounds, measurer, font, size, lines, lineWidths);
     }
 
     private bool Fits(Vector2 box)
