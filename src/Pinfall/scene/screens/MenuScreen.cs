@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinfall.Artwork;
+using Pinfall.Layout.Skins;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Skins;
@@ -8,7 +9,7 @@ namespace Pinfall.Scenes.Screens;
 
 /// <summary>
 /// The main menu: the player's card (picture, name, level) at the top, the game's mark in the middle,
-/// and the solo play and battle buttons below.
+/// the solo play and battle buttons below it, and the shop and locker buttons along the bottom.
 /// </summary>
 internal static class MenuScreen
 {
@@ -47,10 +48,13 @@ internal static class MenuScreen
         MenuButton(kit, screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
         captions.Set(CaptionSlots.Battle, battleCaption);
 
-        // The store screen and the random ball offer come later; the menu already holds the skins in use.
-        var store = kit.Scene.CreateObject("StoreBg", canvas);
-        menu.mStoreBg = store.AddComponent<StoreBg>();
-        store.SetActive(false);
+        var shop = SmallMenuButton(kit, screen.Object, "StoreBtn", -262f, UiArtNames.ButtonGold, UiArtNames.MenuStore, menu.ClickStoreBtn, out var shopCaption);
+        captions.Set(CaptionSlots.Shop, shopCaption);
+        SmallMenuButton(kit, screen.Object, "StorageBtn", 262f, UiArtNames.ButtonBlue, UiArtNames.MenuStorage, menu.ClickStorageBtn, out var lockerCaption);
+        captions.Set(CaptionSlots.Locker, lockerCaption);
+
+        // The store screen draws over the menu; the random ball offer comes later.
+        menu.mStoreBg = StoreBgLayout.Build(kit, canvas);
         var randomBall = kit.Scene.CreateObject("RandomBallView", canvas);
         menu.mRandomBallView = randomBall.AddComponent<RandomBallView>();
         randomBall.SetActive(false);
@@ -68,6 +72,17 @@ internal static class MenuScreen
         title.ShadowColor = 0xC0070822;
         title.ShadowOffset = new Vector2(0f, -12f);
         return title;
+    }
+
+    /// <summary>A half-width button at the bottom: its icon on the left edge, the caption to its right.</summary>
+    private static UiButton SmallMenuButton(UiKit kit, SceneObject parent, string name, float x, string face, string icon, Action onClick, out UiText caption)
+    {
+        var button = UiKit.Centred(kit.Button(name, parent, Bottom, new Vector2(x, 40f), new Vector2(490f, 196f), face, onClick, out caption, ScreenStyle.Button));
+        caption.Object.Require<UiRect>().Place(Centre, new Vector2(62f, 8f), new Vector2(300f, 120f));
+        caption.OutlineColor = 0x60000000;
+        caption.OutlineWidth = 4f;
+        kit.Picture(name + "Icon", button.Object, Left, new Vector2(18f, 8f), new Vector2(150f, 156f), icon).Object.Require<UiRect>().RaycastTarget = false;
+        return button;
     }
 
     /// <summary>A wide menu button whose picture carries its icon on the left; the caption sits to its right.</summary>

@@ -1,0 +1,27 @@
+using Pinfall.Platform;
+using Pinfall.Scenes.Art;
+
+namespace Pinfall.Layout.Skins;
+
+/// <summary>
+/// The flat pictures of the nineteen balls for the store, the in-use strip, the replace picker and
+/// the purchase view: each is the lit ball wearing the very skin the lane's ball wears.
+/// </summary>
+internal static class SkinPictures
+{
+    /// <summary>Pixels across; sharp at the purchase view's size in a 1080-wide window.</summary>
+    public const int Size = 320;
+
+    /// <summary>Registers the pictures (drawn the first time they are shown) and returns them by skin index.</summary>
+    public static PictureHandle[] Register(AssetCatalog assets)
+    {
+        var handles = new PictureHandle[BallSkins.Count];
+        for (var i = 0; i < handles.Length; i++)
+        {
+            var index = i;
+            handles[i] = assets.AddPicture("ball/cut/" + BallSkins.Name(i), () => BallThumbnail.Picture(BallSkins.Picture(index), BallSkins.Gloss(index), Size));
+        }
+
+        return handles;
+    }
+}
