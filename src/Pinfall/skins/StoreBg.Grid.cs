@@ -49,6 +49,10 @@ public sealed partial class StoreBg
 
         // Counted over the catalogue, so a scene without cells stores the same number.
         Settings.SetInt("StoreBallNum", forSale);
+
+        // Placed now, not at the grid's next update: a grid shown in this very frame has not started yet.
+        StoreContent?.GetComponent<UiGrid>()?.Arrange();
+        StorageContent?.GetComponent<UiGrid>()?.Arrange();
     }
 
     private StoreItem? NewCell(int skin, SceneObject? content)

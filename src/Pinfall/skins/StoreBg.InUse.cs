@@ -16,11 +16,21 @@ public sealed partial class StoreBg
     {
         HasUsedSkinList.Clear();
         rawStr = Settings.GetString("UsedSkinList", DefaultUsedSkins);
-        if (!ParseUsedSkins(rawStr, HasUsedSkinList))
+        var skipped = ParseUsedSkins(rawStr, HasUsedSkinList);
+        if (HasUsedSkinList.Count == 0)
         {
             // Nothing in it names a skin: read it as a fresh installation would.
             rawStr = DefaultUsedSkins;
             ParseUsedSkins(rawStr, HasUsedSkinList);
+        }
+        else if (skipped)
+        {
+            // A damaged list: the cells must still show the skins kept as in use, or pressing one
+            // would put it in use a second time.
+            foreach (var skin in HasUsedSkinList)
+            {
+                Settings.SetInt(SkinCatalogue.UseSkinKey(skin), 1);
+            }
         }
 
         if (rawStr == DefaultUsedSkins)
@@ -135,7 +145,7 @@ public sealed partial class StoreBg
     /// <summary>
     /// Appends the skins the stored text names, in order. The game writes only decimal indices joined
     /// by "-"; a piece that names no skin (an edited or damaged file) is skipped with one log line for
-    /// all of them. False when nothing is left.
+    /// all of them. True when something was skipped.
     /// </summary>
     private bool ParseUsedSkins(string text, List<int> into)
     {
@@ -159,7 +169,7 @@ public sealed partial class StoreBg
             Log.Warn($"UsedSkinList: skipped {skipped.ToString(CultureInfo.InvariantCulture)} piece(s) that name no skin, first \"{firstSkipped}\"");
         }
 
-        return into.Count > 0;
+        return skipped > 0;
     }
 
     /// <summary>At most 24 characters of a piece, anything but printable ASCII as \uXXXX, for the log.</summary>
