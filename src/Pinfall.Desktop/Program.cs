@@ -1,3 +1,5 @@
+using Pinfall.Desktop.App;
+using Pinfall.Desktop.Cli;
 using Pinfall.Platform;
 
 namespace Pinfall.Desktop;

@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using Pinfall.Desktop.Cli;
 using Pinfall.Host.Transport;
-using Pinfall.Match.Autoplay;
 using Pinfall.Platform;
-using Pinfall.Scenes;
+using Pinfall.Tools.Autoplay;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The running game as the desktop drives it: services, the scene, and when to stop.</summary>
 public sealed class GameSession : IDisposable

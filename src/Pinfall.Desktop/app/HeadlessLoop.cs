@@ -1,6 +1,7 @@
+using Pinfall.Desktop.Cli;
 using Pinfall.Platform;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The game loop without window, audio or GPU: fixed 1/90 s frames, as fast as they run.</summary>
 public static class HeadlessLoop

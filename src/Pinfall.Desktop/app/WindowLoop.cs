@@ -1,9 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pinfall.Desktop.Audio;
+using Pinfall.Desktop.Cli;
+using Pinfall.Desktop.Input;
+using Pinfall.Desktop.Render;
+using Pinfall.Desktop.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
 public static class WindowLoop

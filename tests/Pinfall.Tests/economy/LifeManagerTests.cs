@@ -1,6 +1,6 @@
 using Pinfall.Economy;
 using Pinfall.Host;
-using Pinfall.Tests.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Economy;
 

@@ -1,5 +1,4 @@
-using Pinfall.Host;
-using Pinfall.Tests.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;
 

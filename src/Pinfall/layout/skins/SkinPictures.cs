@@ -1,5 +1,5 @@
+using Pinfall.Art.Balls;
 using Pinfall.Platform;
-using Pinfall.Scenes.Art;
 
 namespace Pinfall.Layout.Skins;
 

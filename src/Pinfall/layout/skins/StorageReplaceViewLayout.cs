@@ -1,9 +1,10 @@
 using System.Numerics;
-using Pinfall.Artwork;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
+using Pinfall.Layout.Kit;
+using Pinfall.Layout.Ui;
 using Pinfall.Platform;
-using Pinfall.Scenes.Screens;
 using Pinfall.Skins;
-using Pinfall.Ui;
 
 namespace Pinfall.Layout.Skins;
 
@@ -14,48 +15,34 @@ namespace Pinfall.Layout.Skins;
 /// </summary>
 internal static class StorageReplaceViewLayout
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
-    public static StorageReplaceView Build(UiKit kit, SceneObject parent, StoreBg store)
+    public static StorageReplaceView Build(SceneObject parent, StoreBg store)
     {
-        var root = kit.Fill("StorageReplaceView", parent);
-        kit.Veil(root.Object);
-        var view = root.Object.AddComponent(new StorageReplaceView { mStoreBg = store });
+        var (root, card) = PopupCard.Build(parent, "StorageReplaceView", new Vector2(900f, 1120f), UiArtNames.PanelDialog);
+        var view = root.AddComponent(new StorageReplaceView { mStoreBg = store });
+        StorePurchaseViewLayout.Title(card, 45);
 
-        var card = kit.Node("ReplaceCard", root.Object, Centre, new Vector2(0f, 10f), new Vector2(900f, 1120f));
-        kit.Image(card, UiArtNames.PanelDialog);
-        card.Object.AddComponent<UIAutoScale>();
-        ScreenClips.PlayOnShow(card.Object, "ReplaceOpen", ScreenClips.Open());
-        StorePurchaseViewLayout.Title(kit, card.Object, 45);
+        UiKit.Picture(card, "NewBallGlow", Anchors.Top, new Vector2(0f, -320f), new Vector2(340f, 340f), UiArtNames.GlowSoft, UiColor.WithAlpha(Palette.Gold, 0.75f), blocks: false).Object.Require<UiRect>().Pivot = Anchors.Centre;
+        view.NewBallImg = UiKit.Picture(card, "NewBallImg", Anchors.Top, new Vector2(0f, -300f), new Vector2(240f, 240f), null, blocks: false);
+        view.NewBallImg.PreserveAspect = true;
+        view.NewBallImg.Object.Require<UiRect>().Pivot = Anchors.Centre;
+        ScreenClips.PlayOnShow(view.NewBallImg.Object, "NewBallPulse", ScreenClips.Pulse(0.06f, 1.2f));
 
-        var glow = UiKit.Centred(kit.Picture("NewBallGlow", card.Object, Top, new Vector2(0f, -150f), new Vector2(340f, 340f), UiArtNames.GlowSoft, 0xC0FFC83D));
-        glow.Object.Require<UiRect>().RaycastTarget = false;
-        var incoming = UiKit.Centred(kit.Picture("NewBallImg", card.Object, Top, new Vector2(0f, -180f), new Vector2(240f, 240f), null));
-        incoming.PreserveAspect = true;
-        incoming.Object.Require<UiRect>().RaycastTarget = false;
-        ScreenClips.PlayOnShow(incoming.Object, "NewBallPulse", ScreenClips.Pulse(0.06f, 1.2f));
-        view.NewBallImg = incoming;
-
-        var well = kit.Node("UsedWell", card.Object, Top, new Vector2(0f, -450f), new Vector2(800f, 580f));
-        kit.Image(well, UiArtNames.PanelNavy);
+        var well = UiKit.Node(card, "UsedWell", Anchors.Top, new Vector2(0f, -450f), new Vector2(800f, 580f));
+        UiKit.Image(well, UiArtNames.PanelNavy);
         view.UsedBallImgArr = new UiImage?[StoreBg.MaxUsedSkins];
         for (var k = 0; k < view.UsedBallImgArr.Length; k++)
         {
             var position = new Vector2(((k % 3) - 1) * 250f, k < 3 ? 128f : -128f);
-            kit.Picture("ReplaceSocket" + k, well.Object, Centre, position, new Vector2(200f, 200f), UiArtNames.RateBallUnlit, 0xB0FFFFFF);
+            UiKit.Picture(well.Object, "ReplaceSocket" + k, Anchors.Centre, position, new Vector2(200f, 200f), UiArtNames.RateBallUnlit, Palette.VignetteTint, blocks: false);
             var index = k;
-            var rect = kit.Node("ReplaceBtn" + k, well.Object, Centre, position, new Vector2(210f, 210f));
-            var image = kit.Image(rect, null, preserveAspect: true);
+            var rect = UiKit.Node(well.Object, "ReplaceBtn" + k, Anchors.Centre, position, new Vector2(210f, 210f));
+            var image = UiKit.Image(rect, null);
+            image.PreserveAspect = true;
             rect.Object.AddComponent<UiButton>().OnClick += () => view.ClickReplaceBtn(index);
             view.UsedBallImgArr[k] = image;
         }
 
-        var cancel = UiKit.Centred(kit.Node("CancelBtn", card.Object, Vector2.One, new Vector2(-6f, -14f), new Vector2(112f, 118f)));
-        kit.Image(cancel, UiArtNames.ButtonClose, preserveAspect: true);
-        cancel.Object.AddComponent<UiButton>().OnClick += view.ClickCancelBtn;
-
-        root.Object.SetActive(false);
+        StorePurchaseViewLayout.CancelButton(card, view.ClickCancelBtn);
         return view;
     }
 }

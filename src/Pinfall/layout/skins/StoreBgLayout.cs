@@ -1,8 +1,9 @@
 using System.Numerics;
-using Pinfall.Artwork;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
+using Pinfall.Layout.Kit;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Scenes.Screens;
 using Pinfall.Skins;
 
 namespace Pinfall.Layout.Skins;
@@ -21,41 +22,35 @@ internal static class StoreBgLayout
     /// <summary>The storage tab's strip of skins in use, from the bottom of the screen.</summary>
     public const float StripHeight = 330f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
-    public static StoreBg Build(UiKit kit, SceneObject canvas)
+    public static StoreBg Build(SceneObject canvas)
     {
-        var screen = kit.Fill("StoreBg", canvas);
-        kit.Image(kit.Fill("Background", screen.Object), UiArtNames.BackgroundMenu);
-        var store = screen.Object.AddComponent(new StoreBg { SpriteSkinCutArr = SkinPictures.Register(kit.Scene.Assets) });
+        var screen = UiKit.Fill(canvas, "StoreBg");
+        UiKit.Image(UiKit.Fill(screen.Object, "Background"), UiArtNames.BackgroundMenu, keepAspect: false);
+        var store = screen.Object.AddComponent(new StoreBg { SpriteSkinCutArr = SkinPictures.Register(canvas.Scene.Assets) });
 
-        (store.StoreView, store.StoreContent) = Tab(kit, screen.Object, "StoreView", "StoreContent", 0f);
-        (store.StorageView, store.StorageContent) = Tab(kit, screen.Object, "StorageView", "StorageContent", StripHeight);
-        store.UsedBallImgArr = Strip(kit, store.StorageView, store);
+        (store.StoreView, store.StoreContent) = Tab(screen.Object, "StoreView", "StoreContent", 0f);
+        (store.StorageView, store.StorageContent) = Tab(screen.Object, "StorageView", "StorageContent", StripHeight);
+        store.UsedBallImgArr = Strip(store.StorageView, store);
 
-        Header(kit, screen.Object, store);
-        store.pStoreItem = StoreItemLayout.Build(kit, screen.Object, store);
-        store.mStorePurchaseView = StorePurchaseViewLayout.Build(kit, screen.Object, store);
-        store.mStorageReplaceView = StorageReplaceViewLayout.Build(kit, screen.Object, store);
+        Header(screen.Object, store);
+        store.pStoreItem = StoreItemLayout.Build(screen.Object, store);
+        store.mStorePurchaseView = StorePurchaseViewLayout.Build(screen.Object, store);
+        store.mStorageReplaceView = StorageReplaceViewLayout.Build(screen.Object, store);
         screen.Object.SetActive(false);
         return store;
     }
 
     /// <summary>A tab's panel: a scrolling viewport from under the header down to <paramref name="bottom"/>, and its grid.</summary>
-    private static (SceneObject View, SceneObject Content) Tab(UiKit kit, SceneObject screen, string name, string contentName, float bottom)
+    private static (SceneObject View, SceneObject Content) Tab(SceneObject screen, string name, string contentName, float bottom)
     {
-        var view = kit.Fill(name, screen);
-        var viewport = kit.Fill("Viewport", view.Object);
-        viewport.Stretch(new Vector2(30f, bottom), new Vector2(-30f, -HeaderHeight - 6f));
+        var view = UiKit.Fill(screen, name);
+        var viewport = UiKit.Fill(view.Object, "Viewport", new Vector2(30f, bottom), new Vector2(30f, HeaderHeight + 6f));
         viewport.RaycastTarget = true;
 
-        var content = kit.Scene.CreateUi(contentName, viewport.Object);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = Top;
+        var content = screen.Scene.CreateUi(contentName, viewport.Object);
+        content.AnchorMin = Anchors.TopLeft;
+        content.AnchorMax = Anchors.TopRight;
+        content.Pivot = Anchors.Top;
         content.AnchoredPosition = Vector2.Zero;
         content.SizeDelta = Vector2.Zero;
         content.Object.AddComponent(new UiGrid
@@ -71,27 +66,25 @@ internal static class StoreBgLayout
     }
 
     /// <summary>The strip of the skins in use, drawn over the bottom of the storage grid; a ball pressed there leaves the list.</summary>
-    private static UiImage?[] Strip(UiKit kit, SceneObject view, StoreBg store)
+    private static UiImage?[] Strip(SceneObject view, StoreBg store)
     {
-        Cut(kit, view, "StripMask", StripHeight, fromTop: false);
-        var strip = kit.Node("UsedStrip", view, Bottom, new Vector2(0f, -70f), new Vector2(1160f, StripHeight + 70f));
-        kit.Image(strip, UiArtNames.PanelNavy);
-        var label = kit.Text("UsedLabel", strip.Object, TopLeft, new Vector2(110f, -34f), new Vector2(600f, 64f), "", ScreenStyle.Body, ScreenStyle.Cyan);
-        label.Alignment = TextAlignment.MiddleLeft;
+        Cut(view, "StripMask", StripHeight, fromTop: false);
+        var strip = UiKit.Node(view, "UsedStrip", Anchors.Bottom, new Vector2(0f, -70f), new Vector2(1160f, StripHeight + 70f));
+        UiKit.Image(strip, UiArtNames.PanelNavy);
+        var label = UiKit.Text(strip.Object, "UsedLabel", Anchors.TopLeft, new Vector2(110f, -34f), new Vector2(600f, 64f), "", TextSizes.Body, Palette.Cyan, TextAlignment.MiddleLeft);
         label.Object.AddComponent(new TextToBeLocalized { indexMapping = (LocalizationStringIndexMapping)45 });
 
         var images = new UiImage?[StoreBg.MaxUsedSkins];
         for (var k = 0; k < images.Length; k++)
         {
             var x = (k - ((images.Length - 1) / 2f)) * 168f;
-            var socket = kit.Picture("UsedSocket" + k, strip.Object, Bottom, new Vector2(x, 110f), new Vector2(150f, 150f), UiArtNames.RateBallUnlit);
-            socket.Tint = 0xB0FFFFFF;
+            UiKit.Picture(strip.Object, "UsedSocket" + k, Anchors.Bottom, new Vector2(x, 185f), new Vector2(150f, 150f), UiArtNames.RateBallUnlit, Palette.VignetteTint, blocks: false).Object.Require<UiRect>().Pivot = Anchors.Centre;
             var index = k;
-            var rect = UiKit.Centred(kit.Node("UsedBallImg" + k, strip.Object, Bottom, new Vector2(x, 105f), new Vector2(156f, 156f)));
-            var image = kit.Image(rect, null, preserveAspect: true);
+            var rect = UiKit.Node(strip.Object, "UsedBallImg" + k, Anchors.Bottom, new Vector2(x, 183f), new Vector2(156f, 156f), pivot: Anchors.Centre);
+            var image = UiKit.Image(rect, null);
+            image.PreserveAspect = true;
             rect.Object.AddComponent<UiButton>().OnClick += () => store.ClickBallInStorage(index);
-            var badge = kit.Picture("RemoveBadge", rect.Object, Vector2.One, new Vector2(6f, 6f), new Vector2(54f, 57f), UiArtNames.ButtonClose);
-            badge.Object.Require<UiRect>().RaycastTarget = false;
+            UiKit.Picture(rect.Object, "RemoveBadge", Anchors.TopRight, new Vector2(6f, 6f), new Vector2(54f, 57f), UiArtNames.ButtonClose, blocks: false);
             images[k] = image;
         }
 
@@ -99,34 +92,33 @@ internal static class StoreBgLayout
     }
 
     /// <summary>The frame at the top: the background again over the scrolled cells, the rail, back and the tabs.</summary>
-    private static void Header(UiKit kit, SceneObject screen, StoreBg store)
+    private static void Header(SceneObject screen, StoreBg store)
     {
-        Cut(kit, screen, "HeaderMask", HeaderHeight, fromTop: true);
-        var rail = kit.Node("HeaderRail", screen, Top, new Vector2(0f, -HeaderHeight + 4f), new Vector2(1080f, 8f));
-        kit.Image(rail, null, ScreenStyle.Cyan);
-        kit.Picture("RailGlow", rail.Object, Centre, Vector2.Zero, new Vector2(1200f, 60f), UiArtNames.GlowSoft, 0x8035E0FF).Object.Require<UiRect>().RaycastTarget = false;
+        Cut(screen, "HeaderMask", HeaderHeight, fromTop: true);
+        var rail = UiKit.Node(screen, "HeaderRail", Anchors.Top, new Vector2(0f, -HeaderHeight + 4f), new Vector2(1080f, 8f));
+        UiKit.Image(rail, null, Palette.Cyan, blocks: false);
+        UiKit.Picture(rail.Object, "RailGlow", Anchors.Centre, Vector2.Zero, new Vector2(1200f, 60f), UiArtNames.GlowSoft, UiColor.WithAlpha(Palette.Cyan, 0.5f), blocks: false).PreserveAspect = false;
 
-        var back = kit.Node("BackBtn", screen, TopLeft, new Vector2(36f, -192f), new Vector2(124f, 131f));
-        kit.Image(back, UiArtNames.ButtonBack, preserveAspect: true);
-        back.Object.AddComponent<UiButton>().OnClick += store.ClickBackBtn;
+        var back = UiKit.Node(screen, "BackBtn", Anchors.TopLeft, new Vector2(36f, -192f), new Vector2(124f, 131f));
+        UiKit.Button(back, UiArtNames.ButtonBack, store.ClickBackBtn);
+        back.Object.Require<UiImage>().PreserveAspect = true;
 
-        store.StoreBtn = TabButton(kit, screen, "StoreBtn", 410f, 10, () => store.ClickSwitchBtn(true));
-        store.StorageBtn = TabButton(kit, screen, "StorageBtn", 850f, 11, () => store.ClickSwitchBtn(false));
+        store.StoreBtn = TabButton(screen, "StoreBtn", 410f, 10, () => store.ClickSwitchBtn(true));
+        store.StorageBtn = TabButton(screen, "StorageBtn", 850f, 11, () => store.ClickSwitchBtn(false));
     }
 
-    private static StoreSwitchBtn TabButton(UiKit kit, SceneObject screen, string name, float centreX, int caption, Action onClick)
+    private static StoreSwitchBtn TabButton(SceneObject screen, string name, float centreX, int caption, Action onClick)
     {
-        var rect = kit.Node(name, screen, TopLeft, new Vector2(centreX - 210f, -HeaderHeight + 136f), new Vector2(420f, 136f));
-        var image = kit.Image(rect, UiArtNames.TabOff);
-        rect.Object.AddComponent<UiButton>().OnClick += onClick;
-        var text = kit.Text(name + "Caption", rect.Object, Centre, new Vector2(0f, -6f), new Vector2(360f, 90f), "", ScreenStyle.Button, ScreenStyle.White);
+        var rect = UiKit.Node(screen, name, Anchors.TopLeft, new Vector2(centreX - 210f, -HeaderHeight + 136f), new Vector2(420f, 136f));
+        UiKit.Button(rect, UiArtNames.TabOff, onClick);
+        var text = UiKit.Text(rect.Object, name + "Caption", Anchors.Centre, new Vector2(0f, -6f), new Vector2(360f, 90f), "", TextSizes.Button);
         text.Object.AddComponent(new TextToBeLocalized { indexMapping = (LocalizationStringIndexMapping)caption });
         return rect.Object.AddComponent(new StoreSwitchBtn
         {
-            BtnImg = image,
+            BtnImg = rect.Object.Require<UiImage>(),
             BtnTxt = text,
-            SpriteBtnOn = ScreenArt.Handle(UiArtNames.TabOn),
-            SpriteBtnOff = ScreenArt.Handle(UiArtNames.TabOff),
+            SpriteBtnOn = new PictureHandle(UiArtNames.TabOn),
+            SpriteBtnOff = new PictureHandle(UiArtNames.TabOff),
         });
     }
 
@@ -134,15 +126,20 @@ internal static class StoreBgLayout
     /// A band of the background along one edge, over whatever was laid out before it. The picture
     /// covers the whole screen and only draws the band, so the band's presses are caught apart.
     /// </summary>
-    private static void Cut(UiKit kit, SceneObject parent, string name, float height, bool fromTop)
+    private static void Cut(SceneObject parent, string name, float height, bool fromTop)
     {
-        var rect = kit.Fill(name, parent);
-        kit.Image(rect, UiArtNames.BackgroundMenu);
-        rect.RaycastTarget = false;
-        rect.Object.AddComponent(new BackdropCut { BandHeight = height, FromTop = fromTop });
-        var catcher = kit.Node(name + "Catcher", parent, fromTop ? Top : Bottom, Vector2.Zero, new Vector2(0f, height));
-        catcher.AnchorMin = new Vector2(0f, fromTop ? 1f : 0f);
-        catcher.AnchorMax = new Vector2(1f, fromTop ? 1f : 0f);
+        var rect = UiKit.Fill(parent, name);
+        UiKit.Image(rect, UiArtNames.BackgroundMenu, blocks: false, keepAspect: false);
+        rect.Object.AddComponent(new UiEdgeBand { BandHeight = height, FromTop = fromTop });
+        var catcher = UiKit.Band(parent, name + "Catcher", fromTop ? height / 2f : 0f, height, 0f);
+        if (!fromTop)
+        {
+            catcher.AnchorMin = Vector2.Zero;
+            catcher.AnchorMax = Anchors.BottomRight;
+            catcher.Pivot = Anchors.Bottom;
+            catcher.AnchoredPosition = Vector2.Zero;
+        }
+
         catcher.RaycastTarget = true;
     }
 }

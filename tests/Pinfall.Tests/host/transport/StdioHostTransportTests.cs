@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Pinfall.Host;
 using Pinfall.Host.Transport;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Host.Transport;
 
