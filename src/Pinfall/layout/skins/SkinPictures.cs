@@ -9,8 +9,11 @@ namespace Pinfall.Layout.Skins;
 /// </summary>
 internal static class SkinPictures
 {
-    /// <summary>Pixels across; sharp at the purchase view's size in a 1080-wide window.</summary>
-    public const int Size = 320;
+    /// <summary>
+    /// Pixels across: a cell's ball is 200 units wide, the purchase view's 420 (still sharp in a
+    /// 540-wide window). Each picture takes about 20 ms to draw the first time it is shown.
+    /// </summary>
+    public const int Size = 256;
 
     /// <summary>Registers the pictures (drawn the first time they are shown) and returns them by skin index.</summary>
     public static PictureHandle[] Register(AssetCatalog assets)
