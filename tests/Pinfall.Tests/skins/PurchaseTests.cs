@@ -1,3 +1,5 @@
+using Pinfall.Tests.Harness;
+
 namespace Pinfall.Tests.Skins;
 
 /// <summary>Buying a skin through the host: from the tap on a cell to the host's answer, and what goes wrong.</summary>
@@ -6,7 +8,7 @@ public sealed class PurchaseTests
     [Fact]
     public void A_balance_equal_to_the_price_buys_the_skin_into_the_locker_and_into_use()
     {
-        using var f = new StoreFixture(gems: 1000);
+        using var f = new StoreHarness(gems: 1000);
         f.OpenStore();
         Assert.Equal(["ClickStoreBtn"], f.Events);
 
@@ -47,7 +49,7 @@ public sealed class PurchaseTests
     [Fact]
     public void The_next_save_the_host_asks_for_carries_the_new_ownership()
     {
-        using var f = new StoreFixture(gems: 5000);
+        using var f = new StoreHarness(gems: 5000);
         f.OpenStore();
         f.Buy(3);
         f.HostTakesGems(4000);
@@ -60,7 +62,7 @@ public sealed class PurchaseTests
     [Fact]
     public void Too_few_gems_sends_the_event_shows_the_refusal_and_changes_nothing()
     {
-        using var f = new StoreFixture(gems: 999);
+        using var f = new StoreHarness(gems: 999);
         f.OpenStore();
         f.Buy(3);
 
@@ -77,7 +79,7 @@ public sealed class PurchaseTests
     [Fact]
     public void Without_an_answer_the_view_waits_cancel_closes_it_and_a_late_answer_still_grants()
     {
-        using var f = new StoreFixture(gems: 3000);
+        using var f = new StoreHarness(gems: 3000);
         f.OpenStore();
         f.Buy(17);
         f.H.Advance(10);
@@ -101,7 +103,7 @@ public sealed class PurchaseTests
     [InlineData("0-18-3-4-5-10", "0-18-3-4-5-10")]
     public void A_purchase_joins_the_skins_in_use_only_while_fewer_than_six_are(string before, string after)
     {
-        using var f = new StoreFixture(gems: 1000, ("UsedSkinList", before), ("HaveSkin3", 1), ("HaveSkin4", 1), ("HaveSkin5", 1), ("HaveSkin10", 1));
+        using var f = new StoreHarness(gems: 1000, ("UsedSkinList", before), ("HaveSkin3", 1), ("HaveSkin4", 1), ("HaveSkin5", 1), ("HaveSkin10", 1));
         f.OpenStore();
         f.Buy(6);
         f.HostTakesGems(0);
@@ -115,7 +117,7 @@ public sealed class PurchaseTests
     public void A_skin_in_use_that_an_adopted_save_took_away_stays_on_the_ball_is_for_sale_and_is_not_doubled_when_bought_back()
     {
         // The run after the restart the adoption asked for: the record wrote "HaveSkin3" 0 and left the list alone.
-        using var f = new StoreFixture(gems: 1000, ("UsedSkinList", "0-18-3"), ("UseSkin3", 1), ("HaveSkin3", 0));
+        using var f = new StoreHarness(gems: 1000, ("UsedSkinList", "0-18-3"), ("UseSkin3", 1), ("HaveSkin3", 0));
         f.OpenStore();
         Assert.Equal([0, 18, 3], f.Store.HasUsedSkinList);
         Assert.Contains(3, f.Cells(store: true));
@@ -131,7 +133,7 @@ public sealed class PurchaseTests
     [Fact]
     public void An_answer_with_no_purchase_asked_for_puts_nothing_in_use_twice()
     {
-        using var f = new StoreFixture(gems: 0);
+        using var f = new StoreHarness(gems: 0);
         f.Host("onConsumeResultReceived");
         f.Host("onConsumeResultReceived");
         f.OpenStorage();
@@ -142,7 +144,7 @@ public sealed class PurchaseTests
     [Fact]
     public void In_Japanese_the_messages_and_labels_come_from_the_Japanese_table()
     {
-        using var f = new StoreFixture(gems: 2000);
+        using var f = new StoreHarness(gems: 2000);
         f.Host("setCountry", "JP");
         f.OpenStorage();
         Assert.Equal("使用中", f.H.TextOf("StoreItem0/PriceTxt"));

@@ -1,3 +1,5 @@
+using Pinfall.Tests.Harness;
+
 namespace Pinfall.Tests.Skins;
 
 /// <summary>The storage tab: putting skins in and out of use, the six-skin limit and its replace picker, the strip.</summary>
@@ -8,7 +10,7 @@ public sealed class SkinsInUseTests
     [Fact]
     public void A_fresh_installation_uses_the_two_free_skins_and_offers_the_other_seventeen()
     {
-        using var f = new StoreFixture();
+        using var f = new StoreHarness();
         Assert.Equal("(absent)", f.UsedSkinList);
         Assert.Equal([0, 18], f.Store.HasUsedSkinList);
         foreach (var key in new[] { "UseSkin0", "UseSkin18", "HaveSkin0", "HaveSkin18" })
@@ -30,7 +32,7 @@ public sealed class SkinsInUseTests
     [Fact]
     public void Five_in_use_take_a_sixth_and_a_seventh_goes_through_the_replace_picker()
     {
-        using var f = new StoreFixture(0, [("UsedSkinList", "0-18-3-4"), .. FiveOwned]);
+        using var f = new StoreHarness(0, [("UsedSkinList", "0-18-3-4"), .. FiveOwned]);
         f.OpenStorage();
         f.Click("StoreItem5");
         Assert.Equal("0-18-3-4-5", f.UsedSkinList);
@@ -61,7 +63,7 @@ public sealed class SkinsInUseTests
     [Fact]
     public void Cancelling_the_replace_picker_changes_nothing()
     {
-        using var f = new StoreFixture(0, [("UsedSkinList", "0-18-3-4-5-6"), .. FiveOwned]);
+        using var f = new StoreHarness(0, [("UsedSkinList", "0-18-3-4-5-6"), .. FiveOwned]);
         f.OpenStorage();
         f.Click("StoreItem10");
         f.H.Audio.Clear();
@@ -74,7 +76,7 @@ public sealed class SkinsInUseTests
     [Fact]
     public void The_only_skin_in_use_cannot_leave_by_its_cell_nor_by_the_strip()
     {
-        using var f = new StoreFixture(0, ("UsedSkinList", "18"), ("UseSkin18", 1));
+        using var f = new StoreHarness(0, ("UsedSkinList", "18"), ("UseSkin18", 1));
         Assert.Equal(-99, f.Stored("UseSkin0"));
         f.OpenStorage();
         f.H.Audio.Clear();
@@ -90,7 +92,7 @@ public sealed class SkinsInUseTests
     [Fact]
     public void Taking_skins_out_and_back_stores_the_list_and_a_list_back_at_0_18_is_the_default_again()
     {
-        using var f = new StoreFixture();
+        using var f = new StoreHarness();
         f.OpenStorage();
         f.Click("StoreItem0");
         Assert.Equal("18", f.UsedSkinList);
@@ -117,7 +119,7 @@ public sealed class SkinsInUseTests
     [Fact]
     public void The_ball_wears_a_skin_put_in_use_when_the_rotation_comes_round_to_it()
     {
-        using var f = new StoreFixture(0, ("HaveSkin7", 1));
+        using var f = new StoreHarness(0, ("HaveSkin7", 1));
         f.OpenStorage();
         f.Click("StoreItem7");
         f.Click("StoreBg/BackBtn");

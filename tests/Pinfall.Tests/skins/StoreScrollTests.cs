@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinfall.Platform;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Skins;
 
@@ -9,7 +10,7 @@ public sealed class StoreScrollTests
     [Fact]
     public void A_drag_that_starts_on_a_cell_scrolls_and_presses_nothing()
     {
-        using var f = new StoreFixture(gems: 5000);
+        using var f = new StoreHarness(gems: 5000);
         f.OpenStore();
         var scroll = StoreScroll(f);
         var from = f.H.ScreenCenterOf("StoreItem6");
@@ -42,7 +43,7 @@ public sealed class StoreScrollTests
     [Fact]
     public void A_finger_that_wobbles_less_than_the_threshold_still_taps()
     {
-        using var f = new StoreFixture();
+        using var f = new StoreHarness();
         f.OpenStore();
         var at = f.H.ScreenCenterOf("StoreItem4");
         f.H.Press(at);
@@ -59,7 +60,7 @@ public sealed class StoreScrollTests
     [Fact]
     public void The_last_row_needs_scrolling_and_the_grid_never_leaves_its_bounds()
     {
-        using var f = new StoreFixture();
+        using var f = new StoreHarness();
         f.OpenStore();
         var scroll = StoreScroll(f);
         Assert.True(scroll.MaxOffset > 0f);
@@ -80,7 +81,7 @@ public sealed class StoreScrollTests
     [Fact]
     public void A_cell_pushed_under_the_header_cannot_be_pressed_through_it()
     {
-        using var f = new StoreFixture();
+        using var f = new StoreHarness();
         f.OpenStore();
         Swipe(f, f.H.ScreenCenterOf("StoreItem6"), new Vector2(0f, 110f), frames: 20, hold: 10);
         Assert.InRange(StoreScroll(f).Offset, 150f, 250f);
@@ -99,7 +100,7 @@ public sealed class StoreScrollTests
     [Fact]
     public void Each_opening_starts_at_the_top()
     {
-        using var f = new StoreFixture();
+        using var f = new StoreHarness();
         f.OpenStore();
         Swipe(f, new Vector2(270f, 200f), new Vector2(0f, 400f));
         f.H.Advance(2);
@@ -109,10 +110,10 @@ public sealed class StoreScrollTests
         Assert.Equal(0f, StoreScroll(f).Offset);
     }
 
-    private static UiScrollView StoreScroll(StoreFixture f) => f.Store.StoreContent!.Parent!.Require<UiScrollView>();
+    private static UiScrollView StoreScroll(StoreHarness f) => f.Store.StoreContent!.Parent!.Require<UiScrollView>();
 
     /// <summary>A swipe: pressed, moved evenly over some frames, held still for a few, released.</summary>
-    private static void Swipe(StoreFixture f, Vector2 from, Vector2 by, int frames = 5, int hold = 0)
+    private static void Swipe(StoreHarness f, Vector2 from, Vector2 by, int frames = 5, int hold = 0)
     {
         f.H.Press(from);
         f.H.Step();

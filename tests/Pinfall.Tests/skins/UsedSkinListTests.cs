@@ -1,3 +1,5 @@
+using Pinfall.Tests.Harness;
+
 namespace Pinfall.Tests.Skins;
 
 /// <summary>A stored list of skins in use that the game did not write: an edited or damaged settings file.</summary>
@@ -15,7 +17,7 @@ public sealed class UsedSkinListTests
     [InlineData("x-\uDFFF\uD800-19", new[] { 0, 18 }, 3)]
     public void Pieces_that_name_no_skin_are_skipped_with_one_line_and_an_empty_list_reads_as_the_default(string stored, int[] expected, int skipped)
     {
-        using var f = new StoreFixture(0, ("UsedSkinList", stored));
+        using var f = new StoreHarness(0, ("UsedSkinList", stored));
         Assert.Equal(expected, f.Store.HasUsedSkinList);
         var lines = f.M.Log.Lines.Where(l => l.Contains("UsedSkinList: skipped", StringComparison.Ordinal)).Distinct().ToList();
         Assert.Equal(stored, f.UsedSkinList);
@@ -38,7 +40,7 @@ public sealed class UsedSkinListTests
     public void A_huge_list_logs_one_line_per_load_and_the_first_change_stores_a_clean_one()
     {
         var stored = string.Concat(Enumerable.Repeat("x-", 50_000)) + "3";
-        using var f = new StoreFixture(0, ("UsedSkinList", stored), ("HaveSkin3", 1));
+        using var f = new StoreHarness(0, ("UsedSkinList", stored), ("HaveSkin3", 1));
         var line = Assert.Single(f.M.Log.Lines.Where(l => l.Contains("UsedSkinList: skipped", StringComparison.Ordinal)).Distinct());
         Assert.True(line.Length < 200, line);
 
@@ -50,7 +52,7 @@ public sealed class UsedSkinListTests
     [Fact]
     public void A_list_whose_pieces_all_miss_plays_on_the_free_skins()
     {
-        using var f = new StoreFixture(0, ("UsedSkinList", "Default-Glamour"));
+        using var f = new StoreHarness(0, ("UsedSkinList", "Default-Glamour"));
         f.M.PressPlay();
         f.M.PressStart();
         Assert.Contains(f.M.Game.GetBallSkinIdx(), new[] { 0, 18 });

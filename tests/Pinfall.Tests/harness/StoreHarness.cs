@@ -1,16 +1,15 @@
 using Pinfall.Skins;
-using Pinfall.Tests.Harness;
 
-namespace Pinfall.Tests.Skins;
+namespace Pinfall.Tests.Harness;
 
 /// <summary>
 /// The whole game with the test playing the host (embedded, every call recorded), booted to the
 /// menu with a gem balance, for driving the store as a player would: taps on the menu's buttons,
 /// the cells and the views.
 /// </summary>
-internal sealed class StoreFixture : IDisposable
+internal sealed class StoreHarness : IDisposable
 {
-    public StoreFixture(int gems = 0, params (string Key, object Value)[] stored)
+    public StoreHarness(int gems = 0, params (string Key, object Value)[] stored)
     {
         M = new MatchHarness(stored: stored.ToDictionary(s => s.Key, s => s.Value), embedded: true);
         M.Boot();
