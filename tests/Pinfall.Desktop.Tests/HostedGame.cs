@@ -128,7 +128,7 @@ public sealed class HostedGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>Waits for the game to end by itself (its --seconds) and returns its exit code.</summary>
+    /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
     public int WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "the game did not end\n" + ErrorText());

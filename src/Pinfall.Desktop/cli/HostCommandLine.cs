@@ -41,7 +41,7 @@ internal sealed class HostCommandLine
 
     private readonly Option<IReadOnlyList<DebugScriptStep>> script = new("--script")
     {
-        Description = "Debug steps on game time, e.g. \"1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40\"",
+        Description = "Debug steps on game time, e.g. \"3.5 tap PlayBtn, 4.5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40\"",
         HelpName = "STEPS",
         CustomParser = ParseScript,
     };
@@ -70,6 +70,11 @@ internal sealed class HostCommandLine
             if (command.GetResult("--stats") is OptionResult { Implicit: false })
             {
                 command.AddError("--stats prints on stdout, which --host stdio keeps for host calls");
+            }
+
+            if (command.GetResult("--autoplay") is OptionResult { Implicit: false })
+            {
+                command.AddError("--autoplay prints its reports on stdout, which --host stdio keeps for host calls");
             }
         });
     }

@@ -26,10 +26,11 @@ internal sealed class HostHarness : IDisposable
 
     /// <param name="options">The run's host settings; stand-alone when null.</param>
     /// <param name="transport">The wire of an embedded run; a recording host when null.</param>
-    public HostHarness(HostOptions? options = null, IHostTransport? transport = null)
+    /// <param name="clock">The scene's clock; the synthetic calendar when null.</param>
+    public HostHarness(HostOptions? options = null, IHostTransport? transport = null, GameClock? clock = null)
     {
         Options = options ?? new HostOptions();
-        Scene = new Scene(SceneServices.Headless(11, Log, Settings));
+        Scene = new Scene(SceneServices.Headless(11, Log, Settings, clock: clock));
         Transport = Options.IsStandAlone || transport != null ? null : new RecordingHostTransport();
         var host = HostBridge.Build(Scene, Options, transport ?? Transport);
         Signals = host.Require<Signals>();
