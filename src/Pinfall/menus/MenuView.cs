@@ -9,8 +9,8 @@ namespace Pinfall.Menus;
 
 /// <summary>
 /// The home screen: the player's level, name and picture, and the ways into a single game, a
-/// battle, the skin store and the storage of owned skins. It also owns the profile pictures that every screen showing a player uses, indexed by
-/// photo number.
+/// battle, the skin store and the storage of owned skins. It also owns the profile pictures that
+/// every screen showing a player uses, indexed by photo number.
 /// </summary>
 public sealed class MenuView : Component
 {
