@@ -9,9 +9,9 @@ namespace Pinfall.Menus;
 
 /// <summary>
 /// The home screen: the player's level, name and picture, and the ways into a single game, a
-/// battle and the photo picker. It owns the profile pictures that every screen showing a player
-/// uses, indexed by photo number, and decides at each opening whether to offer the random ball
-/// (MenuView.RandomBall.cs). Built by MenuScreen.
+/// battle, the skin store, the storage of owned skins and the photo picker. It owns the profile
+/// pictures that every screen showing a player uses, indexed by photo number, and decides at each
+/// opening whether to offer the random ball (MenuView.RandomBall.cs). Built by MenuViewLayout.
 /// </summary>
 public sealed partial class MenuView : Component
 {
@@ -64,6 +64,24 @@ public sealed partial class MenuView : Component
     public void ClickPlayBtn() => Play(false);
 
     public void ClickBattleBtn() => Play(true);
+
+    /// <summary>Opens the store screen on the store tab.</summary>
+    public void ClickStoreBtn() => OpenStore(true, "ClickStoreBtn");
+
+    /// <summary>Opens the same screen on the storage tab.</summary>
+    public void ClickStorageBtn() => OpenStore(false, "ClickStorageBtn");
+
+    private void OpenStore(bool isInStore, string analyticsEvent)
+    {
+        if (mStoreBg != null)
+        {
+            mStoreBg.Init(isInStore);
+            mStoreBg.Object.SetActive(true);
+        }
+
+        JavaActivity.Instance?.sendFirebaseEvent(analyticsEvent);
+        SoundManager.instance?.Play("ButtonClick");
+    }
 
     /// <summary>The player's picture: opens the photo picker.</summary>
     public void ClickProfileImg()

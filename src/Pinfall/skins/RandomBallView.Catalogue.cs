@@ -2,14 +2,15 @@ using Pinfall.Platform;
 
 namespace Pinfall.Skins;
 
-/// <summary>The catalogue as the offer reads it: how many skins, their names and pictures.</summary>
+/// <summary>The catalogue as the offer reads it from the store: how many skins, their names and pictures.</summary>
 public sealed partial class RandomBallView
 {
-    private const int CatalogueLength = 19;
+    private StoreBg? Store => mMenuView?.mStoreBg;
 
-    private static int SkinCount => CatalogueLength;
+    /// <summary>The length of the store order; the catalogue's nineteen before the store has loaded it.</summary>
+    private int SkinCount => Store is { BallOrder.Length: > 0 } s ? s.BallOrder.Length : SkinCatalogue.Count;
 
-    private static string SkinName(int skin) => skin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string SkinName(int skin) => Store is { } s && skin < s.SkinNameArr.Length ? s.SkinNameArr[skin] : "";
 
-    private static PictureHandle SkinPicture(int skin) => PictureHandle.None;
+    private PictureHandle SkinPicture(int skin) => Store is { } s && skin < s.SpriteSkinCutArr.Length ? s.SpriteSkinCutArr[skin] : PictureHandle.None;
 }

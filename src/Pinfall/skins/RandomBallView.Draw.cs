@@ -17,7 +17,7 @@ public sealed partial class RandomBallView
         for (var i = 0; i < skinCount; i++)
         {
             var k = (start + i) % skinCount;
-            if (settings.GetInt(OwnershipKey(k), 0) == 0)
+            if (settings.GetInt(SkinCatalogue.HaveSkinKey(k), 0) == 0)
             {
                 return k;
             }
@@ -25,8 +25,6 @@ public sealed partial class RandomBallView
 
         return -1;
     }
-
-    public static string OwnershipKey(int skin) => "HaveSkin" + skin.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void ShowForRandomResult()
     {
@@ -47,7 +45,7 @@ public sealed partial class RandomBallView
         }
 
         // A skin paid for with a video is on disk at once, not whenever the store next saves.
-        Settings.SetInt(OwnershipKey(skin), 1);
+        Settings.SetInt(SkinCatalogue.HaveSkinKey(skin), 1);
         Settings.Save();
         BallImg?.Tint = DrawnTint;
         BallImg?.Picture = SkinPicture(skin);

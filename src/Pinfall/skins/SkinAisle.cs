@@ -37,9 +37,6 @@ public sealed class SkinAisle : Component
     /// <summary>The whole row's animation player, with "BallAisleSwitch".</summary>
     public Animator? mAnimator;
 
-    /// <summary>The skin pictures by skin index (the catalogue's).</summary>
-    public Func<int, PictureHandle> SkinPicture = static _ => PictureHandle.None;
-
     /// <summary>Refreshes the row for the side about to roll; the slots slide along when <paramref name="needAnim"/>.</summary>
     public void ResetLooks(bool needAnim)
     {
@@ -60,6 +57,7 @@ public sealed class SkinAisle : Component
         }
 
         IsForMe = forMe;
+        var pictures = game.mMenuView?.mStoreBg?.SpriteSkinCutArr ?? [];
         var count = SkinIdxList.Count;
         if (count == 1)
         {
@@ -83,7 +81,7 @@ public sealed class SkinAisle : Component
         for (var s = 0; s <= last; s++)
         {
             var skin = SkinIdxList[NowSkin];
-            SkinSnapshotImgArr[s].Picture = SkinPicture(skin);
+            SkinSnapshotImgArr[s].Picture = skin >= 0 && skin < pictures.Length ? pictures[skin] : PictureHandle.None;
             SkinSnapshotSkinIdxArr[s] = skin;
             if (needAnim && !switched)
             {

@@ -74,9 +74,31 @@ public sealed class RandomBallViewTests
         Assert.Equal(RandomBallView.DrawnTint, view.BallImg.Tint);
         Assert.Contains("BowlingGood", m.H.Audio.PlayedOnce);
         Assert.True(m.Settings.SaveCount > saves, "a skin won is saved at once");
+        Assert.Equal(m.Store.SpriteSkinCutArr[drawn], view.BallImg.Picture);
+        Assert.Equal(Localization.Instance!.GetLocalizedString(RandomBallView.ResultString).Replace("^", "\n", StringComparison.Ordinal).Replace("&", m.Store.SkinNameArr[drawn], StringComparison.Ordinal), view.RandomBallTxt.Text);
+        Assert.Contains(m.Store.SkinNameArr[drawn], view.RandomBallTxt.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("&", view.RandomBallTxt.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("^", view.RandomBallTxt.Text, StringComparison.Ordinal);
         Assert.DoesNotContain(drawn, m.Store.HasUsedSkinList);
+    }
+
+    [Fact]
+    public void After_the_draw_the_locker_button_opens_the_storage_tab_with_the_new_skin_owned_but_not_in_use()
+    {
+        using var m = Offered();
+        m.H.Click("RandomBallView/AdBtn");
+        m.HostSays("onRewardedVideoCompleted", "49");
+        m.H.Advance(3.0);
+        var drawn = Assert.Single(OwnedSkins(m).Except([0, 18]));
+        m.H.Audio.Clear();
+        m.H.Click("RandomBallView/GoStorageBtn");
+        Assert.False(m.H.IsShown("RandomBallView"));
+        Assert.True(m.H.IsShown("StoreBg"));
+        Assert.False(m.Store.IsInStore);
+        Assert.Contains("ButtonClick", m.H.Audio.PlayedOnce);
+        Assert.True(m.H.IsShown("StoreItem" + drawn), "the drawn skin has a cell on the storage tab");
+        Assert.Equal([0, 18], m.Store.HasUsedSkinList);
+        Assert.Equal(16, m.Stored("StoreBallNum"));
     }
 
     [Fact]
@@ -88,6 +110,7 @@ public sealed class RandomBallViewTests
         m.H.Advance(3.0);
         m.H.Click("RandomBallView/GoStorageBtn");
         Assert.False(m.H.IsShown("RandomBallView"));
+        m.H.Click("StoreBg/BackBtn");
 
         // Eleven minutes on, the menu offers again: the blink counter was left at 0.
         m.Scene.Services.Clock.SetCalendar(m.Scene.Clock.UtcNow.AddMinutes(11));

@@ -24,6 +24,8 @@ public sealed class SkinAisleTests
             Assert.Equal(s < shown.Length, m.H.IsShown("SkinAisle/Snapshot" + s));
         }
 
+        Assert.Equal(shown.Select(k => m.Store.SpriteSkinCutArr[k]), aisle.SkinSnapshotImgArr.Take(shown.Length).Select(i => i.Picture));
+
         Assert.Same(m.Store.HasUsedSkinList, aisle.SkinIdxList);
     }
 

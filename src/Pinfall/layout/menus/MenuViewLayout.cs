@@ -11,8 +11,9 @@ namespace Pinfall.Layout.Menus;
 
 /// <summary>
 /// The main menu: the player's card (picture, name, level) at the top, its picture the button to the
-/// photo picker, the game's mark in the middle, and the solo play and battle buttons below; the
-/// picker and the random ball offer open over it.
+/// photo picker, the game's mark in the middle, the solo play and battle buttons below it, and the
+/// shop and locker buttons along the bottom; the store, the picker and the random ball offer open
+/// over it.
 /// </summary>
 internal static class MenuViewLayout
 {
@@ -45,10 +46,13 @@ internal static class MenuViewLayout
         MenuButton(screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
         captions.Set(CaptionSlots.Battle, battleCaption);
 
-        // The store screen comes later; the menu already holds the skins in use.
-        var store = canvas.Scene.CreateObject("StoreBg", canvas);
-        menu.mStoreBg = store.AddComponent<StoreBg>();
-        store.SetActive(false);
+        SmallMenuButton(screen.Object, "StoreBtn", -262f, UiArtNames.ButtonGold, UiArtNames.MenuStore, menu.ClickStoreBtn, out var shopCaption);
+        captions.Set(CaptionSlots.Shop, shopCaption);
+        SmallMenuButton(screen.Object, "StorageBtn", 262f, UiArtNames.ButtonBlue, UiArtNames.MenuStorage, menu.ClickStorageBtn, out var lockerCaption);
+        captions.Set(CaptionSlots.Locker, lockerCaption);
+
+        // The store screen, the photo picker and the random ball offer draw over the menu, in that order.
+        menu.mStoreBg = StoreBgLayout.Build(canvas);
         menu.mPickProfilePhotoBg = PickProfilePhotoBgLayout.Build(canvas, menu);
         menu.mRandomBallView = RandomBallViewLayout.Build(canvas, menu);
 
@@ -76,6 +80,15 @@ internal static class MenuViewLayout
         title.ShadowColor = Palette.TitleShadow;
         title.ShadowOffset = new Vector2(0f, -12f);
         return title;
+    }
+
+    /// <summary>A half-width button at the bottom: its icon on the left edge, the caption to its right.</summary>
+    private static void SmallMenuButton(SceneObject parent, string name, float x, string face, string icon, Action onClick, out UiText caption)
+    {
+        var button = UiKit.Button(parent, name, Anchors.Bottom, new Vector2(x, 138f), new Vector2(490f, 196f), face, onClick, out caption, pivot: Anchors.Centre);
+        caption.Object.Require<UiRect>().Place(Anchors.Centre, new Vector2(62f, 8f), new Vector2(300f, 120f));
+        caption.Outlined(Palette.SoftEdge, 4f);
+        UiKit.Picture(button.Object, name + "Icon", Anchors.Left, new Vector2(18f, 8f), new Vector2(150f, 156f), icon, blocks: false);
     }
 
     /// <summary>A wide menu button whose picture carries its icon on the left; the caption sits to its right.</summary>
