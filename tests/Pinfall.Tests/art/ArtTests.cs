@@ -277,16 +277,16 @@ public class ArtTests
     [InlineData(32f, 32f, 24.25f)]
     public void SoftShapesCoverTheirArea(float cx, float cy, float radius)
     {
-        var canvas = new PictureCanvas(64, 64);
-        canvas.FillCircle(new Vector2(cx, cy), radius, Vector3.One);
+        var canvas = new Canvas(64, 64);
+        canvas.Fill(new CircleShape(cx, cy, radius), Rgba.White);
         Assert.Equal(MathF.PI * radius * radius, Coverage(canvas.ToPicture()), MathF.PI * radius * radius * 0.01f);
 
         // A triangle with half the area of its 40 x 30 bounding box, and a non-convex arrow.
-        canvas = new PictureCanvas(64, 64);
-        canvas.FillPolygon([new(10f, 10f), new(50f, 10f), new(10f, 40f)], Vector3.One);
+        canvas = new Canvas(64, 64);
+        canvas.Fill(new PolygonShape((10f, 10f), (50f, 10f), (10f, 40f)), Rgba.White);
         Assert.Equal(600f, Coverage(canvas.ToPicture()), 6f);
-        canvas = new PictureCanvas(64, 64);
-        canvas.FillPolygon([new(32f, 4f), new(60f, 32f), new(44f, 32f), new(44f, 60f), new(20f, 60f), new(20f, 32f), new(4f, 32f)], Vector3.One);
+        canvas = new Canvas(64, 64);
+        canvas.Fill(new PolygonShape((32f, 4f), (60f, 32f), (44f, 32f), (44f, 60f), (20f, 60f), (20f, 32f), (4f, 32f)), Rgba.White);
         Assert.Equal(28f * 28f + 24f * 28f, Coverage(canvas.ToPicture()), 14f);
     }
 

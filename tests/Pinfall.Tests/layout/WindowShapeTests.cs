@@ -96,10 +96,19 @@ public sealed class WindowShapeTests
             var rect = UiReach.ScreenRect(button);
             var name = $"{where} at {screen.Width}x{screen.Height}: '{button.Object.Name}' {rect}";
             Assert.True(rect.X >= -1 && rect.Y >= -1 && rect.XMax <= screen.Width + 1 && rect.YMax <= screen.Height + 1, name + " leaves the window");
+            var buttonRect = button.Object.Require<UiRect>();
             foreach (var other in others)
             {
                 var o = other.Object;
                 if (o == button.Object || o.IsDescendantOf(button.Object) || button.Object.IsDescendantOf(o))
+                {
+                    continue;
+                }
+
+                // A picture drawn beneath a button is its backdrop (the skin aisle's rail); texts,
+                // other buttons and anything drawn over it are in its way.
+                var inTheWay = other.Text is { Text.Length: > 0 } || o.GetComponent<UiButton>() != null || other.DrawIndex > buttonRect.DrawIndex;
+                if (!inTheWay)
                 {
                     continue;
                 }
@@ -125,7 +134,7 @@ public sealed class WindowShapeTests
         }
     }
 
-    /// <summary>What a button must keep clear of: shown pictures and texts, not the screen-sized panels and veils behind everything.</summary>
+    /// <summary>What a button may be in the way of: shown pictures and texts, not the screen-sized panels and veils behind everything.</summary>
     private static bool IsContent(UiRect rect, ScreenInfo screen)
     {
         var visible = (rect.Image is { } image && (image.DisplayColor >> 24) > 0) || rect.Text is { Text.Length: > 0 };

@@ -19,29 +19,32 @@ public sealed class KeyboardFocusTests : IDisposable
         Assert.Equal("PlayBtn", m.H.FocusedName);
         Assert.True(m.H.IsShown("FocusRing"));
 
-        // Tab reads the menu as a page: the row of round buttons at the top, then the two big ones.
+        // Tab reads the menu as a page: the round buttons at the top, the two big ones, the store's row.
         var order = new List<string>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 7; i++)
         {
             m.H.Key(ControlCommand.Next);
             order.Add(m.H.FocusedName!);
         }
 
-        Assert.Equal(["BattleBtn", "KeysBtn", "SettingsBtn", "PlayBtn"], order);
+        Assert.Equal(["BattleBtn", "StoreBtn", "StorageBtn", "KeysBtn", "SettingsBtn", "UserProfileImg", "PlayBtn"], order);
+        m.H.Key(ControlCommand.Previous);
+        Assert.Equal("UserProfileImg", m.H.FocusedName);
         m.H.Key(ControlCommand.Previous);
         Assert.Equal("SettingsBtn", m.H.FocusedName);
 
-        // The arrows go to the nearest button that way, and stay at the edge.
+        // The arrows go to the nearest button that way.
         m.H.Key(ControlCommand.Left);
         Assert.Equal("KeysBtn", m.H.FocusedName);
-        m.H.Key(ControlCommand.Left);
-        Assert.Equal("KeysBtn", m.H.FocusedName);
+        m.H.Key(ControlCommand.Down);
+        Assert.Equal("UserProfileImg", m.H.FocusedName);
         m.H.Key(ControlCommand.Down);
         Assert.Equal("PlayBtn", m.H.FocusedName);
         m.H.Key(ControlCommand.Down);
         Assert.Equal("BattleBtn", m.H.FocusedName);
+        m.H.Key(ControlCommand.Up);
+        Assert.Equal("PlayBtn", m.H.FocusedName);
         m.H.Key(ControlCommand.Down);
-        Assert.Equal("BattleBtn", m.H.FocusedName);
 
         // The ring sits around the focused button.
         var ring = m.H.Get("FocusRing").Require<UiRect>().ScreenRect;

@@ -65,7 +65,7 @@ public static partial class BallSkins
             float r = local.Length(), angle = MathF.Atan2(local.Y, local.X);
             float lobe = MathF.Pow(0.5f + 0.5f * MathF.Cos(5f * angle + 0.3f), 2.5f);
             float reach = 0.2f + 0.5f * lobe;
-            float cover = Shapes.Coverage((r - reach) / pixel);
+            float cover = EdgeCoverage.At((r - reach) / pixel);
             if (cover <= 0f)
             {
                 // A faint shadow of the cap on the fruit.
@@ -78,7 +78,7 @@ public static partial class BallSkins
             float midrib = MathF.Exp(-MathF.Pow(MathF.Sin((5f * angle + 0.3f) * 0.5f) * r * 16f, 2f)) * ArtMath.Smoothstep(0.9f, 0.2f, along);
             green = Vector3.Lerp(green, vein, midrib * 0.6f);
             Vector3 colour = Vector3.Lerp(c.Colour[i], green, cover);
-            float stemCover = Shapes.Coverage((r - 0.075f) / pixel);
+            float stemCover = EdgeCoverage.At((r - 0.075f) / pixel);
             Vector3 stemColour = Vector3.Lerp(stemEnd, stem, ArtMath.Smoothstep(0f, 0.075f, r));
             c.Colour[i] = Vector3.Lerp(colour, stemColour, stemCover);
         }

@@ -122,7 +122,7 @@ public static partial class BallSkins
 
             float glow = MathF.Exp(-d / (size * 0.08f)) * 0.45f;
             c.Colour[i] = Vector3.Lerp(c.Colour[i], halo, glow);
-            c.Colour[i] = Vector3.Lerp(c.Colour[i], white, Shapes.Coverage((d - core) / pixel));
+            c.Colour[i] = Vector3.Lerp(c.Colour[i], white, EdgeCoverage.At((d - core) / pixel));
         }
     }
 }

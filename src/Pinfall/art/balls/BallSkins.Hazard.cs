@@ -38,14 +38,14 @@ public static partial class BallSkins
     /// <summary>A white star in a ring, stencilled on the side of the ball.</summary>
     private static void Insignia(SphereCanvas c, Vector3 centre)
     {
-        Vector2[] star = Shapes.Star(5, 0.2f, 0.08f, Vector2.Zero);
+        var star = new PolygonShape(StarShape.Corners(5, 0.2f, 0.08f, Vector2.Zero));
         Vector3 paint = ArtMath.Hex(0xE6E2D0);
         float pixel = c.PixelAngle;
         foreach ((int i, Vector2 local) in c.Around(new TangentFrame(centre, Vector3.UnitY), 0.3f))
         {
             float ring = MathF.Abs(local.Length() - 0.245f) - 0.018f;
-            float shape = MathF.Min(Shapes.Polygon(local, star), ring);
-            c.Colour[i] = Vector3.Lerp(c.Colour[i], paint, Shapes.Coverage(shape / pixel) * 0.92f);
+            float shape = MathF.Min(star.Distance(local), ring);
+            c.Colour[i] = Vector3.Lerp(c.Colour[i], paint, EdgeCoverage.At(shape / pixel) * 0.92f);
         }
     }
 
@@ -106,13 +106,13 @@ public static partial class BallSkins
         {
             float r = local.Length() / size;
             float disc = (r - 1f) * size;
-            c.Colour[i] = Vector3.Lerp(c.Colour[i], black, Shapes.Coverage(disc / pixel));
-            c.Colour[i] = Vector3.Lerp(c.Colour[i], yellow, Shapes.Coverage((r - 0.9f) * size / pixel));
+            c.Colour[i] = Vector3.Lerp(c.Colour[i], black, EdgeCoverage.At(disc / pixel));
+            c.Colour[i] = Vector3.Lerp(c.Colour[i], yellow, EdgeCoverage.At((r - 0.9f) * size / pixel));
             float angle = MathF.Atan2(local.Y, local.X) - MathF.PI / 2f;
             float sector = MathF.Abs(MathF.IEEERemainder(angle, ArtMath.Tau / 3f)) - MathF.PI / 6f;
             float blade = MathF.Max(MathF.Max(0.26f - r, r - 0.78f) * size, sector * r * size);
             float hub = (r - 0.16f) * size;
-            c.Colour[i] = Vector3.Lerp(c.Colour[i], black, Shapes.Coverage(MathF.Min(blade, hub) / pixel));
+            c.Colour[i] = Vector3.Lerp(c.Colour[i], black, EdgeCoverage.At(MathF.Min(blade, hub) / pixel));
         }
     }
 
@@ -138,7 +138,7 @@ public static partial class BallSkins
                 float highlight = ArtMath.Saturate(1f - Vector2.Distance(local / radius, new Vector2(-0.35f, 0.4f)) * 3f);
                 inside = Vector3.Lerp(inside, Vector3.One, highlight * 0.8f);
                 c.Colour[i] = Vector3.Lerp(c.Colour[i], rim, ArtMath.Saturate(1.4f - r) * 0.5f);
-                c.Colour[i] = Vector3.Lerp(c.Colour[i], inside, Shapes.Coverage((r - 1f) * radius / pixel));
+                c.Colour[i] = Vector3.Lerp(c.Colour[i], inside, EdgeCoverage.At((r - 1f) * radius / pixel));
             }
         }
     }

@@ -126,7 +126,7 @@ public static partial class BallSkins
             Vector3 dome = Vector3.Lerp(shadow, head, light) + new Vector3(0.35f) * MathF.Pow(ArtMath.Saturate(1f - Vector2.Distance(local / radius, new Vector2(-0.35f, 0.4f)) * 2.2f), 2f);
             float ring = ArtMath.Saturate(1f - Vector2.Distance(local / radius, new Vector2(0.25f, -0.25f)) / 1.5f);
             c.Colour[i] *= 1f - 0.5f * ring * ring;
-            c.Colour[i] = Vector3.Lerp(c.Colour[i], dome, Shapes.Coverage((r - 1f) * radius / pixel));
+            c.Colour[i] = Vector3.Lerp(c.Colour[i], dome, EdgeCoverage.At((r - 1f) * radius / pixel));
         }
     }
 }

@@ -54,7 +54,7 @@ public static partial class BallSkins
 
                 float d = ArtMath.SegmentDistance(local, a, b);
                 halo = MathF.Max(halo, width * MathF.Exp(-d / 0.04f));
-                cover = MathF.Max(cover, Shapes.Coverage((d - (0.006f * width + pixel * 0.4f)) / pixel));
+                cover = MathF.Max(cover, EdgeCoverage.At((d - (0.006f * width + pixel * 0.4f)) / pixel));
             }
 
             c.Colour[i] = ArtMath.Screen(c.Colour[i], glow * MathF.Min(1f, halo * 1.1f));

@@ -23,7 +23,7 @@ public static class BallThumbnail
         Vector3 up = Vector3.Cross(front, right);
         float shininess = ArtMath.Lerp(10f, 140f, gloss), specular = ArtMath.Lerp(0.12f, 0.85f, gloss);
         Vector3 halfway = Vector3.Normalize(Light + Vector3.UnitZ);
-        var canvas = new PictureCanvas(size, size);
+        var canvas = new Canvas(size, size);
         float half = size * 0.5f;
         for (int y = 0; y < size; y++)
         {

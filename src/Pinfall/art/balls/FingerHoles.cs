@@ -66,7 +66,7 @@ internal static class FingerHoles
         float edgeShadow = ArtMath.Smoothstep(0.8f, 1f, q) * ArtMath.Saturate(facing);
         inside *= 1f - 0.6f * edgeShadow;
 
-        float cover = Shapes.Coverage((distance - radius) / pixel);
+        float cover = EdgeCoverage.At((distance - radius) / pixel);
         return Vector3.Lerp(rim, inside, cover);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinfall.Art.Paint;
 using Pinfall.Platform;
 
@@ -10,47 +11,44 @@ internal static class PlatePictures
     public static PictureData Glow()
     {
         const int size = 128;
-        var picture = new PictureData(size, size);
+        var c = new Canvas(size, size);
+        var centre = new Vector2(64f, 64f);
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
             {
-                var d = Math.Clamp(Sdf.Circle(x + 0.5f, y + 0.5f, 64, 64, 0) / 64f, 0f, 1f);
-                var i = ((y * size) + x) * 4;
-                picture.Pixels[i] = picture.Pixels[i + 1] = picture.Pixels[i + 2] = 255;
-                picture.Pixels[i + 3] = (byte)MathF.Round(255f * (1f - d) * (1f - d));
+                var fade = 1f - Math.Clamp(Vector2.Distance(Canvas.PixelCentre(x, y), centre) / 64f, 0f, 1f);
+                c.Over(x, y, Vector3.One, fade * fade);
             }
         }
 
-        return picture;
+        return c.ToPicture();
     }
 
     /// <summary>A ring around a round profile picture, with a dark inner line that separates them.</summary>
     public static PictureData AvatarRing()
     {
-        var p = new BattlePainter(256, 256);
-        p.Fill((x, y) => Sdf.Ring(x, y, 128, 128, 117, 9), 0xFFFFFFFF);
-        p.Fill((x, y) => Sdf.Ring(x, y, 128, 128, 106, 2.5f), 0x90000000);
-        return p.ToPicture();
+        var c = new Canvas(256, 256);
+        c.Ring(new CircleShape(128, 128, 126), 18, Palette.White);
+        c.Ring(new CircleShape(128, 128, 108.5f), 5, Rgba.Black.WithAlpha(144 / 255f));
+        return c.ToPicture();
     }
 
     /// <summary>A right-pointing chevron that marks the side whose turn it is.</summary>
     public static PictureData Chevron()
     {
-        var p = new BattlePainter(64, 64);
-        (float, float)[] shape = [(14, 8), (34, 8), (56, 32), (34, 56), (14, 56), (36, 32)];
-        p.Fill((x, y) => Sdf.Polygon(x, y, shape), 0xFFFFFFFF);
-        return p.ToPicture();
+        var c = new Canvas(64, 64);
+        c.Fill(new PolygonShape((14, 8), (34, 8), (56, 32), (34, 56), (14, 56), (36, 32)), Palette.White);
+        return c.ToPicture();
     }
 
     /// <summary>An unknown player: a head and shoulders in a circle, while the opponent is searched for.</summary>
     public static PictureData Silhouette()
     {
-        var p = new BattlePainter(256, 256);
-        p.Fill((x, y) => Sdf.Circle(x, y, 128, 128, 118), p.Vertical(Palette.Violet, Palette.DeepIndigo));
-        p.Fill((x, y) => Sdf.Subtract(
-            Sdf.Union(Sdf.Circle(x, y, 128, 104, 44), Sdf.RoundRect(x, y, 128, 214, 78, 60, 56)),
-            -Sdf.Circle(x, y, 128, 128, 116)), Palette.Lavender);
-        return p.ToPicture();
+        var c = new Canvas(256, 256);
+        c.Fill(new CircleShape(128, 128, 118), Brush.Vertical(0, 256, Palette.Violet, Palette.DeepIndigo));
+        var figure = new CircleShape(128, 104, 44).Union(new RoundedRectShape(50, 154, 156, 120, 56));
+        c.Fill(figure.Intersect(new CircleShape(128, 128, 116)), Palette.Lavender);
+        return c.ToPicture();
     }
 }

@@ -50,14 +50,15 @@ public static class AimArrow
             shape[i] = middle + (Shape[i] - middle) * 0.9f;
         }
 
+        var outline = new PolygonShape(shape);
         float scale = 128f / size;
-        var canvas = new PictureCanvas(size, size);
+        var canvas = new Canvas(size, size);
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
             {
-                Vector2 design = PictureCanvas.Centre(x, y) * scale;
-                float d = (Shapes.Polygon(design, shape) - Corner) / scale;
+                Vector2 design = Canvas.PixelCentre(x, y) * scale;
+                float d = (outline.Distance(design) - Corner) / scale;
                 Paint(canvas, x, y, d, design.Y / 128f, selected, scale);
             }
         }
@@ -86,26 +87,26 @@ public static class AimArrow
     // d: signed distance to the arrow's edge in pixels; along: 0 at the tip end of the design
     // square, 1 at the tail end; scale: design units per pixel.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Paint(PictureCanvas canvas, int x, int y, float d, float along, bool selected, float scale)
+    private static void Paint(Canvas canvas, int x, int y, float d, float along, bool selected, float scale)
     {
         float outline = 3.5f / scale;
         if (selected)
         {
             float glow = MathF.Exp(-MathF.Max(d, 0f) / (7f / scale)) * 0.85f;
-            canvas.Over(x, y, ArtMath.Hex(0xFFC83A), glow * (1f - Shapes.Coverage(d)));
+            canvas.Over(x, y, ArtMath.Hex(0xFFC83A), glow * (1f - EdgeCoverage.At(d)));
             Vector3 fill = Vector3.Lerp(ArtMath.Hex(0xFFF3A0), ArtMath.Hex(0xFF9818), ArtMath.Smoothstep(0.15f, 0.85f, along));
-            canvas.Over(x, y, ArtMath.Hex(0xB85400), Shapes.Coverage(d));
-            canvas.Over(x, y, fill, Shapes.Coverage(d + outline));
-            float shine = Shapes.Coverage(d + outline + 2.5f / scale) * (1f - Shapes.Coverage(d + outline + 5f / scale));
+            canvas.Over(x, y, ArtMath.Hex(0xB85400), EdgeCoverage.At(d));
+            canvas.Over(x, y, fill, EdgeCoverage.At(d + outline));
+            float shine = EdgeCoverage.At(d + outline + 2.5f / scale) * (1f - EdgeCoverage.At(d + outline + 5f / scale));
             canvas.Over(x, y, Vector3.One, shine * 0.7f);
         }
         else
         {
             float shadow = MathF.Exp(-MathF.Max(d, 0f) / (4f / scale)) * 0.35f;
-            canvas.Over(x, y, Vector3.Zero, shadow * (1f - Shapes.Coverage(d)));
+            canvas.Over(x, y, Vector3.Zero, shadow * (1f - EdgeCoverage.At(d)));
             Vector3 fill = Vector3.Lerp(ArtMath.Hex(0xFFFFFF), ArtMath.Hex(0xC9D6E6), ArtMath.Smoothstep(0.15f, 0.85f, along));
-            canvas.Over(x, y, ArtMath.Hex(0x1E2A3C), Shapes.Coverage(d) * 0.8f);
-            canvas.Over(x, y, fill, Shapes.Coverage(d + outline) * 0.92f);
+            canvas.Over(x, y, ArtMath.Hex(0x1E2A3C), EdgeCoverage.At(d) * 0.8f);
+            canvas.Over(x, y, fill, EdgeCoverage.At(d + outline) * 0.92f);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art.Paint;
 using Pinfall.Platform;
 
 namespace Pinfall.Art.Lanes;
@@ -46,21 +47,14 @@ internal static class LanePictures
             {
                 var c = color((x + 0.5f) / width, (y + 0.5f) / height);
                 var i = ((y * width) + x) * 4;
-                pixels[i] = ToByte(c.X);
-                pixels[i + 1] = ToByte(c.Y);
-                pixels[i + 2] = ToByte(c.Z);
-                pixels[i + 3] = ToByte(c.W);
+                pixels[i] = ArtMath.ToByte(c.X);
+                pixels[i + 1] = ArtMath.ToByte(c.Y);
+                pixels[i + 2] = ArtMath.ToByte(c.Z);
+                pixels[i + 3] = ArtMath.ToByte(c.W);
             }
         }
 
         return picture;
-    }
-
-    /// <summary>1 inside <paramref name="inner"/>, 0 outside <paramref name="outer"/>, smooth between.</summary>
-    public static float Smooth(float outer, float inner, float x)
-    {
-        var t = Math.Clamp((outer - x) / (outer - inner), 0f, 1f);
-        return t * t * (3f - (2f * t));
     }
 
     /// <summary>A repeatable value in [0, 1) for an integer and a salt.</summary>
@@ -70,6 +64,4 @@ internal static class LanePictures
         h = (h ^ (h >> 13)) * 1274126177;
         return ((h ^ (h >> 16)) & 0xFFFFFF) / 16777216f;
     }
-
-    private static byte ToByte(float x) => (byte)(Math.Clamp(x, 0f, 1f) * 255f + 0.5f);
 }

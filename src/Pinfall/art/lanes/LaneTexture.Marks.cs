@@ -35,7 +35,8 @@ public static partial class LaneTexture
             {
                 float tip = ArrowFeet(board) * feet, middle = board - 0.5f;
                 Vector2[] arrow = [new(middle, tip), new(middle + 0.8f, tip - 5.5f), new(middle - 0.8f, tip - 5.5f)];
-                Fill(middle - 1f, middle + 1f, tip - 6f, tip + 0.5f, (x, y) => Shapes.Polygon(new Vector2(x, y), arrow), Inlay, 0.9f);
+                var head = new PolygonShape(arrow);
+                Fill(middle - 1f, middle + 1f, tip - 6f, tip + 0.5f, head.Distance, Inlay, 0.9f);
             }
 
             // Range finders: long thin marks on boards 10 and 30 further down the lane.
@@ -60,7 +61,7 @@ public static partial class LaneTexture
                 float y = (picture.Height - py - 0.5f) / pixelsAlong;
                 for (int px = px0; px <= px1; px++)
                 {
-                    float cover = Shapes.Coverage(distance((px + 0.5f) / pixelsPerBoard, y) / pixel) * opacity;
+                    float cover = EdgeCoverage.At(distance((px + 0.5f) / pixelsPerBoard, y) / pixel) * opacity;
                     if (cover <= 0f)
                     {
                         continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Art.Paint;
 using Pinfall.Art.Pins;
 using Pinfall.Platform;
 
@@ -29,7 +30,7 @@ internal static class SignPictures
 
     /// <summary>A thin bright line with a soft glow around it.</summary>
     private static float Neon(float distance, float core, float glow)
-        => LanePictures.Smooth(core * 1.5f, core * 0.5f, distance) + (0.45f * MathF.Exp(-distance / glow * 2.5f));
+        => ArtMath.Smoothstep(core * 1.5f, core * 0.5f, distance) + (0.45f * MathF.Exp(-distance / glow * 2.5f));
 
     /// <summary>Rough distance to the pin's outline, in units of the pin's height (base at y = 0).</summary>
     private static float PinOutlineDistance(Vector2 p)

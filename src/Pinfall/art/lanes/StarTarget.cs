@@ -24,7 +24,7 @@ public static class StarTarget
     /// </summary>
     public static MeshData StarMesh()
     {
-        Vector2[] rim = Shapes.Star(5, OuterRadius, InnerRadius, Vector2.Zero);
+        Vector2[] rim = StarShape.Corners(5, OuterRadius, InnerRadius, Vector2.Zero);
         uint face = ArtMath.PackAbgr(ArtMath.Hex(0xFFCC2E)), side = ArtMath.PackAbgr(ArtMath.Hex(0xE8960E));
         var mesh = new MeshBuilder();
         foreach (float front in (ReadOnlySpan<float>)[1f, -1f])
@@ -66,14 +66,14 @@ public static class StarTarget
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PictureData GlowPicture(int size = 128)
     {
-        var canvas = new PictureCanvas(size, size);
+        var canvas = new Canvas(size, size);
         Vector3 warm = ArtMath.Hex(0xFFD86A), hot = ArtMath.Hex(0xFFF6D8);
         float half = size * 0.5f;
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
             {
-                Vector2 p = (PictureCanvas.Centre(x, y) - new Vector2(half)) / half;
+                Vector2 p = (Canvas.PixelCentre(x, y) - new Vector2(half)) / half;
                 float r = p.Length(), angle = MathF.Atan2(p.X, -p.Y);
                 float core = MathF.Exp(-r * r * 6f);
                 float rays = MathF.Pow(MathF.Abs(MathF.Cos(angle * 2.5f)), 10f) * MathF.Exp(-r * 2.4f) * 0.65f;

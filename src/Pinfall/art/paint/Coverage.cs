@@ -28,7 +28,10 @@ internal readonly struct EdgeCoverage : ICoverage
 
     public float Smooth => 0;
 
-    public float Of(float d) => Math.Clamp(0.5f - d, 0, 1);
+    /// <summary>The coverage of a pixel whose centre is <paramref name="d"/> pixels outside the edge (negative inside).</summary>
+    public static float At(float d) => Math.Clamp(0.5f - d, 0, 1);
+
+    public float Of(float d) => At(d);
 
     public float Steady(float d) => MathF.Max(0, MathF.Abs(d) - 0.5f);
 }

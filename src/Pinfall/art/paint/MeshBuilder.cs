@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Art.Paint;
 
-/// <summary>Collects vertices and triangles for a <see cref="MeshData"/>.</summary>
+/// <summary>
+/// Collects vertices and triangles for a <see cref="MeshData"/>, the one way the game builds its
+/// meshes: every triangle is wound counter-clockwise seen from where its normals point.
+/// </summary>
 internal sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = [];
@@ -14,6 +17,7 @@ internal sealed class MeshBuilder
 
     public int VertexCount => positions.Count;
 
+    /// <summary>Adds a vertex; <paramref name="colour"/> is the vertex colour in the renderer's byte order (0xAABBGGRR).</summary>
     public int Add(Vector3 position, Vector3 normal, Vector2 uv, uint colour = 0xFFFFFFFFu)
     {
         positions.Add(position);
@@ -48,6 +52,17 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
-    public MeshData ToMesh(bool withColours) =>
+    /// <summary>A flat quad from four corners in order around it, facing <paramref name="normal"/>, its picture spanning <paramref name="uvA"/> to <paramref name="uvC"/>.</summary>
+    public void FlatQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Vector2 uvA, Vector2 uvC, uint colour = 0xFFFFFFFFu)
+    {
+        var i = Add(a, normal, uvA, colour);
+        Add(b, normal, new Vector2(uvC.X, uvA.Y), colour);
+        Add(c, normal, uvC, colour);
+        Add(d, normal, new Vector2(uvA.X, uvC.Y), colour);
+        Quad(i, i + 1, i + 2, i + 3);
+    }
+
+    /// <summary>The mesh; vertex colours go with it when <paramref name="withColours"/>.</summary>
+    public MeshData ToMesh(bool withColours = true) =>
         new([.. positions], [.. normals], [.. uvs], [.. indices], withColours ? [.. colours] : null);
 }

@@ -20,19 +20,16 @@ internal static class PictureExport
                 continue;
             }
 
-            var scale = a >= 1 ? 255 : 255 / a;
-            bytes[i] = ToByte(premultiplied[i] * scale);
-            bytes[i + 1] = ToByte(premultiplied[i + 1] * scale);
-            bytes[i + 2] = ToByte(premultiplied[i + 2] * scale);
-            bytes[i + 3] = ToByte(MathF.Min(a, 1) * 255);
+            var straight = a >= 1 ? 1 : 1 / a;
+            bytes[i] = ArtMath.ToByte(premultiplied[i] * straight);
+            bytes[i + 1] = ArtMath.ToByte(premultiplied[i + 1] * straight);
+            bytes[i + 2] = ArtMath.ToByte(premultiplied[i + 2] * straight);
+            bytes[i + 3] = ArtMath.ToByte(a);
         }
 
         BleedEdges(bytes, width, height);
         return picture;
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte ToByte(float v) => (byte)MathF.Min(v + 0.5f, 255);
 
     /// <summary>
     /// Gives clear pixels next to drawn ones (left, right, above or below) that neighbour's colour,

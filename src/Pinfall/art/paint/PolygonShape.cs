@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Pinfall.Art.Paint;
@@ -39,7 +40,16 @@ internal sealed class PolygonShape : Shape
         }
     }
 
+    /// <summary>A polygon through <paramref name="corners"/> (pictures computed pixel by pixel keep theirs as vectors).</summary>
+    public PolygonShape(ReadOnlySpan<Vector2> corners)
+        : this([.. Pairs(corners)])
+    {
+    }
+
     public override Box Bounds => bounds;
+
+    /// <summary>Signed distance at a point (see <see cref="Distance(float, float)"/>).</summary>
+    public float Distance(Vector2 p) => Distance(p.X, p.Y);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
@@ -70,6 +80,17 @@ internal sealed class PolygonShape : Shape
 
         var d = MathF.Sqrt(best);
         return inside ? -d : d;
+    }
+
+    private static (float X, float Y)[] Pairs(ReadOnlySpan<Vector2> corners)
+    {
+        var pairs = new (float X, float Y)[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            pairs[i] = (corners[i].X, corners[i].Y);
+        }
+
+        return pairs;
     }
 
     /// <summary>A regular polygon of n corners around (cx, cy), the first corner straight up.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Pinfall.Art.Paint;
@@ -118,6 +119,23 @@ internal sealed class StarShape : RadialShape
     }
 
     public override Box Bounds => Box.Around(Cx, Cy, outer, outer);
+
+    /// <summary>
+    /// The corners of a star (tips and notches in turn), the first tip along +y, turning from +y
+    /// toward +x: for stars given as outlines (a mesh's rim, a polygon on a ball).
+    /// </summary>
+    public static Vector2[] Corners(int points, float outer, float inner, Vector2 centre, float turn = 0f)
+    {
+        var corners = new Vector2[points * 2];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = turn + (i * MathF.PI / points);
+            var radius = (i & 1) == 0 ? outer : inner;
+            corners[i] = centre + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * radius);
+        }
+
+        return corners;
+    }
 }
 
 /// <summary>A disc with round lobes around its rim: rosettes and scalloped badges.</summary>
