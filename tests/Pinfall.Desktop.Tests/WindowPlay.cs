@@ -9,7 +9,7 @@ public sealed record PlayedRun(int GameExitCode, string Log, string[] ScriptLine
 /// The game in a window on a fresh Xvfb server, played by a shell script through xdotool as a
 /// person would, with real input events: the fastest click there is (press and release in one
 /// go), single key strokes. The script waits on the game's log rather than on the clock: it
-/// presses Tab until the focus reports the screen it waits for, so a slow machine only takes
+/// presses Tab until the focus reports (anew) the button it waits for, so a slow machine only takes
 /// longer, and ends the game itself (<c>quit_from_menu</c>) instead of waiting out its time.
 /// Helpers inside the script: <c>until_focus NAME</c>, <c>until_log TEXT</c>, <c>click X Y</c>
 /// (window pixels from the top left), <c>key KEY</c>, <c>geometry</c>, <c>quit_from_menu</c>.
@@ -34,7 +34,7 @@ public static class WindowPlay
             W=$(xdotool search --sync --name '^Pinfall$' | head -1)
             xdotool windowfocus --sync "$W"
             until_log() { for i in $(seq 1 150); do grep -q -- "$1" "$LOG" 2>/dev/null && return 0; sleep 0.2; done; echo "timeout waiting for $1"; return 1; }
-            until_focus() { for i in $(seq 1 60); do xdotool key Tab; sleep 0.4; grep -q -- "focus: $1" "$LOG" && return 0; done; echo "timeout waiting for focus on $1"; return 1; }
+            until_focus() { local seen=$(wc -l < "$LOG"); for i in $(seq 1 60); do xdotool key Tab; sleep 0.4; tail -n +$((seen + 1)) "$LOG" | grep -q -- "focus: $1" && return 0; done; echo "timeout waiting for focus on $1"; return 1; }
             click() { xdotool mousemove --window "$W" "$1" "$2" click 1; }
             key() { xdotool key "$1"; sleep 0.3; }
             geometry() { xdotool getwindowgeometry "$W" | grep Geometry | awk '{print $2}'; }

@@ -13,8 +13,8 @@ namespace Pinfall.Ball;
 /// </summary>
 public sealed class KeyboardAim : Component, IControlHandler
 {
-    /// <summary>How fast the finger slides sideways at full steer, in pixels a second (the whole lane in about 1.7 s).</summary>
-    public const float SlidePixelsPerSecond = 700f;
+    /// <summary>How fast the finger slides sideways at full steer, in pixels a second (across the whole lane in under 2.5 s).</summary>
+    public const float SlidePixelsPerSecond = 500f;
 
     /// <summary>Seconds of holding from no power to full power.</summary>
     public const float PowerSeconds = 1.2f;

@@ -50,6 +50,7 @@ public sealed class BackKeyTests
     [InlineData("CloseBtn", true)]
     [InlineData("FinishCloseBtn", true)]
     [InlineData("NoHpDialogCloseButton", true)]
+    [InlineData("CancelBtn", true)]
     [InlineData("RollBackBtn", false)]
     [InlineData("PlayBtn", false)]
     [InlineData("BackBtnShine", false)]

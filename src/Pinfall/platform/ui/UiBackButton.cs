@@ -2,9 +2,9 @@ namespace Pinfall.Platform;
 
 /// <summary>
 /// Marks the button that leaves its screen or closes its popup: the back key (Esc, the gamepad's
-/// B) presses it. Buttons named "BackBtn" or "BackButton", or ending in "CloseBtn" or
-/// "CloseButton", count as marked without it, so every screen's own back and close buttons take
-/// the key by their names alone.
+/// B) presses it. Buttons named "BackBtn" or "BackButton", or ending in "CloseBtn", "CloseButton",
+/// "CancelBtn" or "CancelButton", count as marked without it, so every screen's own back, close
+/// and cancel buttons take the key by their names alone.
 /// </summary>
 public sealed class UiBackButton : Component
 {
@@ -20,7 +20,9 @@ public sealed class UiBackButton : Component
         var name = obj.Name;
         return name is "BackBtn" or "BackButton"
             || name.EndsWith("CloseBtn", StringComparison.Ordinal)
-            || name.EndsWith("CloseButton", StringComparison.Ordinal);
+            || name.EndsWith("CloseButton", StringComparison.Ordinal)
+            || name.EndsWith("CancelBtn", StringComparison.Ordinal)
+            || name.EndsWith("CancelButton", StringComparison.Ordinal);
     }
 }
 
