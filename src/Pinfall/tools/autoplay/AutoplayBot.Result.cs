@@ -19,6 +19,12 @@ public sealed partial class AutoplayBot
     /// <summary>The result screen appears in the same step that scores the fifth inning: keep its records.</summary>
     private void WatchTheResult(GameManager game)
     {
+        if (Battles)
+        {
+            WatchTheBattleResult(game);
+            return;
+        }
+
         var shown = game.mGameFinishBg?.Object.ActiveInHierarchy == true && !game.IsBattle;
         if (shown && !finishSeen)
         {
@@ -46,7 +52,7 @@ public sealed partial class AutoplayBot
             return true;
         }
 
-        if (!BarSettled(finish) || game.RvForWhat.Length > 0)
+        if (!BarSettled(finish.mLevelBar) || game.RvForWhat.Length > 0)
         {
             return false;
         }
@@ -64,11 +70,8 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>The bar has filled to its target and is not paused on a level-up.</summary>
-    private static bool BarSettled(GameFinishBg finish)
-    {
-        var bar = finish.mLevelBar;
-        return bar == null || (!bar.LevelUpStop && bar.NowExp >= Math.Min(bar.DesExp, bar.MaxExp) && !(bar.NowExp == bar.MaxExp && bar.MaxExp != 0));
-    }
+    private static bool BarSettled(LevelBar? bar) =>
+        bar == null || (!bar.LevelUpStop && bar.NowExp >= Math.Min(bar.DesExp, bar.MaxExp) && !(bar.NowExp == bar.MaxExp && bar.MaxExp != 0));
 
     /// <summary>After a poor inning a person may take the video that lets it be played again, once a game.</summary>
     private bool MaybeRollBack(GameManager game)

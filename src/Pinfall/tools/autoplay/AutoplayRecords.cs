@@ -1,5 +1,21 @@
 namespace Pinfall.Tools.Autoplay;
 
+/// <summary>One finished single game as the bot saw it.</summary>
+internal sealed record AutoplayGame(int Number, int[] Innings, int[] Stars, int Total, int Gems, int Exp, int Level)
+{
+    /// <summary>{"game":1,"innings":[…],"stars":[…],"total":T,"gems":G,"exp":E,"level":L}</summary>
+    public string ToJson() => AutoplayReport.Json(w =>
+    {
+        w.WriteNumber("game", Number);
+        AutoplayReport.WriteArray(w, "innings", Innings);
+        AutoplayReport.WriteArray(w, "stars", Stars);
+        w.WriteNumber("total", Total);
+        w.WriteNumber("gems", Gems);
+        w.WriteNumber("exp", Exp);
+        w.WriteNumber("level", Level);
+    });
+}
+
 /// <summary>One finished battle as the bot saw it.</summary>
 internal sealed record AutoplayBattle(int Number, int[] My, int[] MyStars, int[] Your, int[] YourStars, int MyTotal, int YourTotal, bool Won, int Gems, int Exp, int Level)
 {
@@ -18,26 +34,4 @@ internal sealed record AutoplayBattle(int Number, int[] My, int[] MyStars, int[]
         w.WriteNumber("exp", Exp);
         w.WriteNumber("level", Level);
     });
-}
-
-/// <summary>The run's lines: one per battle, then the summary of all of them.</summary>
-internal sealed class BattleAutoplayReport(Action<string> output)
-{
-    private readonly List<AutoplayBattle> battles = [];
-
-    public int Count => battles.Count;
-
-    public void Add(AutoplayBattle battle)
-    {
-        battles.Add(battle);
-        output(battle.ToJson());
-    }
-
-    /// <summary>{"summary":true,"battles":N,"wins":W}</summary>
-    public void WriteSummary() => output(AutoplayReport.Json(w =>
-    {
-        w.WriteBoolean("summary", true);
-        w.WriteNumber("battles", battles.Count);
-        w.WriteNumber("wins", battles.Count(b => b.Won));
-    }));
 }

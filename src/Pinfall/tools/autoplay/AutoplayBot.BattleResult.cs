@@ -1,6 +1,5 @@
 using Pinfall.Host;
 using Pinfall.Match;
-using Pinfall.Results;
 
 namespace Pinfall.Tools.Autoplay;
 
@@ -9,20 +8,19 @@ namespace Pinfall.Tools.Autoplay;
 /// third inning was scored, the board's totals once the stars have arrived, what the result
 /// showed, its awards, the level once the bar has settled, and the next battle.
 /// </summary>
-public sealed partial class BattleAutoplay
+public sealed partial class AutoplayBot
 {
-    private bool finishSeen;
+    private bool battleFinishSeen;
     private int[] my = [];
     private int[] myStars = [];
     private int[] your = [];
     private int[] yourStars = [];
-    private bool adTaken;
-
+    
     /// <summary>The records stay stored until the next battle begins; keep them when the result opens.</summary>
-    private void WatchTheResult(GameManager game)
+    private void WatchTheBattleResult(GameManager game)
     {
         var shown = game.IsBattle && game.mBattleFinishBg?.Object.ActiveInHierarchy == true;
-        if (shown && !finishSeen)
+        if (shown && !battleFinishSeen)
         {
             my = ReadThree("MyInningScore", -1);
             myStars = ReadThree("MyInningHasStar", 0);
@@ -32,10 +30,10 @@ public sealed partial class BattleAutoplay
             lastProgressTime = Clock.Time;
         }
 
-        finishSeen = shown;
+        battleFinishSeen = shown;
     }
 
-    private bool LeaveTheResult(GameManager game)
+    private bool LeaveTheBattleResult(GameManager game)
     {
         var finish = game.mBattleFinishBg!;
         if (finish.NextBtn?.ActiveInHierarchy != true)
@@ -77,9 +75,6 @@ public sealed partial class BattleAutoplay
         return true;
     }
 
-    /// <summary>The bar has filled to its target and is not paused on a level-up.</summary>
-    private static bool BarSettled(LevelBar? bar) =>
-        bar == null || (!bar.LevelUpStop && bar.NowExp >= Math.Min(bar.DesExp, bar.MaxExp) && !(bar.NowExp == bar.MaxExp && bar.MaxExp != 0));
 
     private int[] ReadThree(string prefix, int fallback)
     {
