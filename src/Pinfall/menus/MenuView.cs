@@ -11,6 +11,7 @@ namespace Pinfall.Menus;
 /// The home screen: the player's level, name and picture, and the ways into a single game or a
 /// battle. It also owns the profile pictures that every screen showing a player uses, indexed by
 /// photo number.
+/// Built by <c>layout/menus/MenuViewLayout.cs</c>.
 /// </summary>
 public sealed class MenuView : Component
 {

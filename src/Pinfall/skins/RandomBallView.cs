@@ -2,7 +2,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Skins;
 
-/// <summary>The random ball offer; here only its reaction to a watched video and the hiding it cancels.</summary>
+/// <summary>
+/// The random ball offer; here only its reaction to a watched video and the hiding it cancels.
+/// Built by <c>layout/menus/MenuViewLayout.cs</c>.
+/// </summary>
 public sealed class RandomBallView : Component
 {
     /// <summary>The video was watched to its end: the popup stays (or comes back) for the draw.</summary>

@@ -6,6 +6,7 @@ namespace Pinfall.Skins;
 /// <summary>
 /// The store and storage screen. For now it holds the skins in use, which the ball rotates through,
 /// and the way to its purchase view; the store's grids come with the store screen.
+/// Built by <c>layout/menus/MenuViewLayout.cs</c>.
 /// </summary>
 public sealed class StoreBg : Component
 {

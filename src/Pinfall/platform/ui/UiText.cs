@@ -73,12 +73,6 @@ public sealed class UiText : Component
 
     public float AppliedLineHeight { get; private set; }
 
-    public float LineWidth(int index)
-    {
-        EnsureLayout();
-        return lineWidths[index];
-    }
-
     /// <summary>Top-left of line <paramref name="index"/>, from the rectangle's bottom-left corner in its
     /// own units, y up (map it with <see cref="UiRect.LocalToScreen"/>).</summary>
     public Vector2 LinePosition(int index)

@@ -15,7 +15,7 @@ public sealed partial class AutoplayBot
     private int[] myStars = [];
     private int[] your = [];
     private int[] yourStars = [];
-    
+
     /// <summary>The records stay stored until the next battle begins; keep them when the result opens.</summary>
     private void WatchTheBattleResult(GameManager game)
     {
