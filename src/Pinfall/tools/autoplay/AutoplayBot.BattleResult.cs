@@ -1,4 +1,3 @@
-using Pinfall.Host;
 using Pinfall.Match;
 
 namespace Pinfall.Tools.Autoplay;
@@ -22,10 +21,10 @@ public sealed partial class AutoplayBot
         var shown = game.IsBattle && game.mBattleFinishBg?.Object.ActiveInHierarchy == true;
         if (shown && !battleFinishSeen)
         {
-            my = ReadThree("MyInningScore", -1);
-            myStars = ReadThree("MyInningHasStar", 0);
-            your = ReadThree("YourInningScore", -1);
-            yourStars = ReadThree("YourInningHasStar", 0);
+            my = ReadRow("MyInningScore", 3, -1);
+            myStars = ReadRow("MyInningHasStar", 3, 0);
+            your = ReadRow("YourInningScore", 3, -1);
+            yourStars = ReadRow("YourInningHasStar", 3, 0);
             adTaken = false;
             lastProgressTime = Clock.Time;
         }
@@ -36,21 +35,10 @@ public sealed partial class AutoplayBot
     private bool LeaveTheBattleResult(GameManager game)
     {
         var finish = game.mBattleFinishBg!;
-        if (finish.NextBtn?.ActiveInHierarchy != true)
+        var step = OnTheResult(game, finish.NextBtn, finish.AdBtn, finish.mLevelBar);
+        if (step != ResultStep.Next)
         {
-            return false;
-        }
-
-        // A video that pays the gems again is worth it, when there is one.
-        if (!adTaken && Signals.Instance?.hasRewardedVideo == true && TapButton(finish.AdBtn))
-        {
-            adTaken = true;
-            return true;
-        }
-
-        if (!BarSettled(finish.mLevelBar) || game.RvForWhat.Length > 0)
-        {
-            return false;
+            return step == ResultStep.TookVideo;
         }
 
         var board = game.mInningBattleBoard;
@@ -73,17 +61,5 @@ public sealed partial class AutoplayBot
 
         report.Add(battle);
         return true;
-    }
-
-
-    private int[] ReadThree(string prefix, int fallback)
-    {
-        var values = new int[3];
-        for (var i = 0; i < values.Length; i++)
-        {
-            values[i] = Settings.GetInt(prefix + AutoplayReport.Decimal(i), fallback);
-        }
-
-        return values;
     }
 }
