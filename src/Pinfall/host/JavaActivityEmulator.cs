@@ -25,6 +25,9 @@ public sealed partial class JavaActivityEmulator : Component
     public string multiplier = "1.0";
     public CountryIndex country = CountryIndex.US;
 
+    /// <summary>Sent with "setPlayerId" after the opening sequence; null sends no name.</summary>
+    public string? playerName;
+
     public static JavaActivityEmulator? Instance => instance;
 
     /// <summary>Every callback the emulator sends, as (name, argument), for tests that check its answers.</summary>
@@ -105,6 +108,12 @@ public sealed partial class JavaActivityEmulator : Component
         Send("hpTimeSync", "-1");
         Send("wheelLeft", Text(Parameters.MAX_WATCH_START_AD_COUNT));
         Send("setGcPromoteButton", "1");
+
+        // A host may name the player at any time; the emulator does it right after its opening.
+        if (playerName != null)
+        {
+            Send("setPlayerId", playerName);
+        }
     }
 
     /// <summary>Calls the receiver as the host would.</summary>

@@ -3,14 +3,13 @@ using Pinfall.Host.Transport;
 using Pinfall.Layout.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
-using Pinfall.Skins;
 
 namespace Pinfall.Layout;
 
 /// <summary>
 /// Puts a match together around the lane's controller: the host bridge and the host's screens,
 /// the screens of a single game and of a battle, the language's caption slots filled from all of
-/// them, and an inert skin aisle until the store brings the real one.
+/// them.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -44,9 +43,6 @@ public static class MatchSceneBuilder
             captions[slot] ??= text;
         }
 
-        var aisle = scene.CreateObject("SkinAisle");
-        aisle.SetActive(false);
-        game.mSkinAisle ??= aisle.AddComponent<SkinAisle>();
         return hud;
     }
 }

@@ -28,11 +28,12 @@ internal sealed class HostHarness : IDisposable
 
     /// <param name="options">The run's host settings; stand-alone when null.</param>
     /// <param name="transport">The wire of an embedded run; a recording host when null.</param>
-    public HostHarness(HostOptions? options = null, IHostTransport? transport = null)
+    /// <param name="clock">The scene's clock; the synthetic calendar when null.</param>
+    public HostHarness(HostOptions? options = null, IHostTransport? transport = null, GameClock? clock = null)
     {
         Options = options ?? new HostOptions();
-        // The game harness's scene: in-memory settings, recorded log and sounds, the fixed calendar.
-        game = new GameHarness(seed: 11);
+        // The game harness's scene: in-memory settings, recorded log and sounds, the given clock.
+        game = new GameHarness(seed: 11, clock: clock);
         Transport = Options.IsStandAlone || transport != null ? null : new RecordingHostTransport();
         var host = HostBridge.Build(Scene, Options, transport ?? Transport);
         Signals = host.Require<Signals>();

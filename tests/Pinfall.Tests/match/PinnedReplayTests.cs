@@ -17,8 +17,8 @@ namespace Pinfall.Tests.Match;
 public sealed class PinnedReplayTests
 {
     [Theory]
-    [InlineData(AutoplayMode.SingleGames, 7, "74203A315609CB91")]
-    [InlineData(AutoplayMode.Battles, 7, "DB1831304E7420FA")]
+    [InlineData(AutoplayMode.SingleGames, 7, "1223691ACBA58B8C")]
+    [InlineData(AutoplayMode.Battles, 7, "81F2D454B5B86CD7")]
     public void A_seeded_run_plays_out_the_same_game(AutoplayMode mode, int seed, string pinned)
     {
         var (hash, record) = Play(mode, seed);

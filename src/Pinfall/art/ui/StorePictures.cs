@@ -4,7 +4,7 @@ using static Pinfall.Art.Ui.UiArtNames;
 
 namespace Pinfall.Art.Ui;
 
-/// <summary>The skin store and storage: cells, price panels, tabs, the buy button and the random ball's placeholder.</summary>
+/// <summary>The skin store and storage: cells, price panels (gold to pay or use, blue while in use), tabs, the buy button and the random ball's placeholder.</summary>
 internal static class StorePictures
 {
     public static readonly UiSlice PriceSlice = new(32, 0, 32, 0);
@@ -17,7 +17,7 @@ internal static class StorePictures
     {
         t.Add(StoreCell, Cell);
         t.Add(PriceOn, () => Price(Palette.Swatches.Gold), PriceSlice);
-        t.Add(PriceOff, () => Price(Palette.Swatches.Grey), PriceSlice);
+        t.Add(PriceOff, () => Price(Palette.Swatches.Blue), PriceSlice);
         t.Add(TabOn, () => Tab(true), TabSlice);
         t.Add(TabOff, () => Tab(false), TabSlice);
         t.Add(ButtonBuy, Buy, BuySlice);

@@ -49,6 +49,7 @@ public static class UiArt
         StorePictures.AddTo(t);
         RoulettePictures.AddTo(t);
         PopupPictures.AddTo(t);
+        RandomBallPictures.AddTo(t);
         return t;
     }
 }

@@ -137,6 +137,10 @@ public static class UiArtNames
     /// <summary>How many sector pictures the wheel takes in turn.</summary>
     public const int RouletteSectorCount = 3;
 
+    // The random ball offer and the skin aisle's rail.
+    public const string QuestionMark = "ui/question_mark";
+    public const string AisleRail = "ui/aisle_rail";
+
     // Dialogs.
     public const string IconHeartEmpty = "ui/icon_heart_empty";
     public const string IconClock = "ui/icon_clock";

@@ -141,6 +141,9 @@ public sealed partial class UiRect : Component
         OffsetMax = offsetMax;
     }
 
+    /// <summary>Sets the size along the current anchors (sizeDelta = size - the anchors' span).</summary>
+    public void SetSize(Vector2 size) => SizeDelta = sizeDelta + (size - Size);
+
     private bool IsCanvasRoot => Object.GetComponent<UiCanvas>() != null;
 
     private Vector2 EffectivePivot => Object != null && IsCanvasRoot ? Half : pivot;

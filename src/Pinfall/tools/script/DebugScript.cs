@@ -27,7 +27,7 @@ public sealed record DebugScriptStep(double At, DebugScriptAction Action, string
 /// <summary>
 /// A short script of interface actions for runs without a player (screenshots, tests driving the
 /// executable): steps separated by commas, each "SECONDS ACTION [ARGUMENT]", for example
-/// "1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40". Taps go through the pointer, as
+/// "3.5 tap PlayBtn, 4.5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40". Taps go through the pointer, as
 /// a finger would; the other actions call what the game's own screens call.
 /// </summary>
 public static class DebugScript
