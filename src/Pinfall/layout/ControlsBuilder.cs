@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Ball;
 using Pinfall.Layout.Ball;
 using Pinfall.Layout.Kit;

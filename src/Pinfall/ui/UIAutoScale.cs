@@ -9,6 +9,7 @@ namespace Pinfall.Ui;
 /// canvas sees is the canvas's layout column (see <see cref="UiCanvas"/>), which already has the
 /// reference's shape at most: the canvas and this agree, and a wide window does not shrink the
 /// panel a second time.
+/// Built by <c>layout/ui/PopupCard.cs</c>.
 /// </summary>
 public sealed class UIAutoScale : Component
 {
