@@ -33,6 +33,21 @@ public sealed class WindowShapeTests
         AssertNothingOverlaps(m, "out-of-HP dialog");
         m.H.Key(ControlCommand.Back);
 
+        // The desktop's own panels over the menu: the quit question, the sound settings, the keys.
+        m.H.Key(ControlCommand.Back);
+        m.H.Advance(0.5);
+        AssertNothingOverlaps(m, "quit question");
+        m.H.Click("StayBtn");
+        m.H.Click("SettingsBtn");
+        m.H.Advance(0.5);
+        AssertNothingOverlaps(m, "sound settings");
+        m.H.Key(ControlCommand.Back);
+        m.H.Key(ControlCommand.Help);
+        m.H.Advance(0.5);
+        AssertNothingOverlaps(m, "list of keys");
+        m.H.Key(ControlCommand.Back);
+        m.H.Step();
+
         m.PressPlay();
         m.H.Advance(0.5);
         AssertNothingOverlaps(m, "start view");

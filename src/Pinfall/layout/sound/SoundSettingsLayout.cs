@@ -18,7 +18,7 @@ internal static class SoundSettingsLayout
 
     public static SoundSettingsPanel Build(SceneObject canvas, SoundSettings settings)
     {
-        var (popup, card) = PopupCard.Build(canvas, Name, new Vector2(900f, 860f), UiArtNames.PanelDialog);
+        var (popup, card) = PopupCard.Build(canvas, Name, new Vector2(900f, 920f), UiArtNames.PanelDialog);
         var title = PopupCard.Title(card, Name + "Title", Palette.White);
         var (effectsLabel, effectsValue, effects) = Row(card, "Effects", -250f);
         var (musicLabel, musicValue, music) = Row(card, "Music", -470f);
@@ -45,7 +45,7 @@ internal static class SoundSettingsLayout
         var value = UiKit.Text(card, name + "Value", Anchors.Top, new Vector2(260f, y), new Vector2(200f, 80f), "", TextSizes.Body, Palette.Magenta, TextAlignment.MiddleRight);
 
         // The track catches presses along its whole length; its fill shows the value, the knob rides on it.
-        var track = UiKit.Node(card, name + "Slider", Anchors.Top, new Vector2(0f, y - 100f), new Vector2(700f, 56f), pivot: Anchors.Centre);
+        var track = UiKit.Node(card, name + "Slider", Anchors.Top, new Vector2(0f, y - 120f), new Vector2(700f, 56f), pivot: Anchors.Centre);
         UiKit.Image(track, UiArtNames.ExpBarFrame, keepAspect: false);
         var fillRect = UiKit.Fill(track.Object, name + "Fill", new Vector2(10f, 10f), new Vector2(10f, 10f));
         var fill = UiKit.Image(fillRect, UiArtNames.ExpBarFill, blocks: false, keepAspect: false);
