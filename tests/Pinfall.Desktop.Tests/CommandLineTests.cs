@@ -70,4 +70,20 @@ public sealed class CommandLineTests
         Assert.Contains("seed 7", log, StringComparison.Ordinal);
         Assert.Contains($"headless run done: {frames} frames", log, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("400x400")]
+    [InlineData("1080x2400")]
+    public void A_headless_run_lays_the_game_out_for_the_window_size_asked_for(string size)
+    {
+        using var temp = new TempFolder();
+        var run = DesktopProcess.Run(["--headless", "--window", size, "--seconds", "6", "--log", temp.File("game.log"), "--script", "3.5 tap PlayBtn, 5 tap StartBtn"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        var log = File.ReadAllText(temp.File("game.log"));
+        Assert.DoesNotContain("script: no shown interface element", log, StringComparison.Ordinal);
+        // The start button spent an HP: both taps landed.
+        Assert.Contains("hud: HP 9", log, StringComparison.Ordinal);
+    }
 }

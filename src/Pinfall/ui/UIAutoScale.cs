@@ -23,9 +23,9 @@ public sealed class UIAutoScale : Component
         var referenceRatio = m_referenceWidth / m_referenceHeight;
         Log.Info($"Reference Ratio: {referenceRatio}");
 
-        var (width, height) = ScreenOfPanel();
-        var currentRatio = (float)width / height;
-        Log.Info($"Current Ratio: {currentRatio}, width: {width}, height: {height}");
+        var screen = ScreenOfPanel();
+        var currentRatio = screen.X / screen.Y;
+        Log.Info($"Current Ratio: {currentRatio}, width: {(int)MathF.Round(screen.X)}, height: {(int)MathF.Round(screen.Y)}");
 
         var multiply = referenceRatio / currentRatio;
         Log.Info($"Multiply: {multiply}");
@@ -34,18 +34,17 @@ public sealed class UIAutoScale : Component
         Object.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    /// <summary>The screen the panel is laid out on, in pixels: its canvas's column, else the window.</summary>
-    private (int Width, int Height) ScreenOfPanel()
+    /// <summary>The screen the panel is laid out on, in pixels: its canvas's column (not rounded, so a column of the reference's shape reads as exactly that), else the window.</summary>
+    private Vector2 ScreenOfPanel()
     {
         for (var o = Object; o != null; o = o.Parent)
         {
             if (o.GetComponent<UiCanvas>() is { } canvas)
             {
-                var column = canvas.ColumnPixels;
-                return ((int)MathF.Round(column.X), (int)MathF.Round(column.Y));
+                return canvas.ColumnPixels;
             }
         }
 
-        return (Scene.Screen.Width, Scene.Screen.Height);
+        return new Vector2(Scene.Screen.Width, Scene.Screen.Height);
     }
 }
