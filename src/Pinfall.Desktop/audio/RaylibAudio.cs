@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Audio;
 
 /// <summary>
 /// The game's audio on raylib: the game's own <see cref="AudioMixer"/> feeds one mono float stream,
@@ -53,6 +53,23 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public bool Ready { get; }
 
+    /// <summary>How loud everything plays while the window is in the background.</summary>
+    public const float BackgroundVolume = 0.25f;
+
+    private bool inBackground;
+
+    /// <summary>A window that loses the focus plays quieter, as desktop games do; called once a frame.</summary>
+    public void SetInBackground(bool background)
+    {
+        if (!Ready || background == inBackground)
+        {
+            return;
+        }
+
+        inBackground = background;
+        Raylib.SetMasterVolume(background ? BackgroundVolume : 1f);
+    }
+
     /// <summary>The whole mix's volume, 0 (mute) to 1.</summary>
     public float MasterVolume
     {
@@ -84,6 +101,8 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
             mixer.PlayLoop(channel, clipName, volume);
         }
     }
+
+    public void SetVolume(string channel, float volume) => mixer.SetVolume(channel, volume);
 
     public void SetLoop(string channel, float volume, float pitch) => mixer.SetLoop(channel, volume, pitch);
 

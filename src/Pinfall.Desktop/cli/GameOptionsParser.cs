@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Cli;
 
 /// <summary>Reads <see cref="GameOptions"/> from the command line; prints help, or one line for a bad argument.</summary>
 public static class GameOptionsParser
@@ -23,13 +23,15 @@ public static class GameOptionsParser
         var prefs = new Option<string?>("--prefs") { Description = "Settings file to use", HelpName = "PATH" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws", HelpName = "N", CustomParser = r => AnyInt(r, "--seed") };
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
+        var window = new Option<(int Width, int Height)?>("--window") { Description = $"Open the window at this size, at least {WindowSizes.MinWidth}x{WindowSizes.MinHeight} (headless: the screen size)", HelpName = "WIDTHxHEIGHT", CustomParser = WindowSize };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Open full screen (F11 toggles it)" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
         var battle = new Option<bool>("--battle") { Description = "With --autoplay: the bot plays N battles, one JSON line per battle" };
-        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames), HelpName = "SCREEN" };
-        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
-        showScreen.AcceptOnlyFromAmong(Pinfall.Scenes.Screens.ShowcaseDirector.ScreenNames);
+        var preview = new Option<string?>("--preview") { Description = "Open one battle screen on its own (add -ja for Japanese): " + string.Join(", ", Pinfall.Tools.Preview.BattlePreview.ScreenNames), HelpName = "SCREEN" };
+        var showScreen = new Option<string?>("--show-screen") { Description = "Open one screen of the single game on its own: " + string.Join(", ", Pinfall.Tools.Preview.ShowcaseDirector.ScreenNames), HelpName = "NAME" };
+        showScreen.AcceptOnlyFromAmong(Pinfall.Tools.Preview.ShowcaseDirector.ScreenNames);
 
         var lab = new Option<int?>("--lab") { Description = "Roll N shots on the bare lane and print one JSON line each, then a summary", HelpName = "N", CustomParser = r => Positive(r, "--lab") };
         var labFrom = new Option<float>("--lab-from") { Description = "The lab ball's x at the start, within ±2.35", HelpName = "X", CustomParser = r => AnyFloat(r, "--lab-from") };
@@ -42,7 +44,7 @@ public static class GameOptionsParser
 
         var root = new RootCommand("Pinfall: ten-pin bowling.")
         {
-            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, demo,
+            headless, frames, seconds, screenshot, prefs, seed, logPath, window, fullScreen, stats, autoplay, battle, preview, showScreen, demo,
             lab, labFrom, labTo, labSpeed, labSpread, demoShot, framesTo,
         };
         var hostLine = new HostCommandLine();
@@ -64,9 +66,9 @@ public static class GameOptionsParser
                 command.AddError("--battle goes with --autoplay N");
             }
 
-            if (command.GetValue(preview) is { } screen && !Pinfall.Scenes.Screens.Battle.BattlePreview.IsScreenName(screen))
+            if (command.GetValue(preview) is { } screen && !Pinfall.Tools.Preview.BattlePreview.IsScreenName(screen))
             {
-                command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Scenes.Screens.Battle.BattlePreview.ScreenNames) + ", not '" + screen + "'");
+                command.AddError("--preview needs one of " + string.Join(", ", Pinfall.Tools.Preview.BattlePreview.ScreenNames) + ", not '" + screen + "'");
             }
 
             foreach (var path in new[] { screenshot, prefs, logPath, framesTo })
@@ -104,6 +106,8 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            WindowSize = result.GetValue(window),
+            FullScreen = result.GetValue(fullScreen),
             Autoplay = result.GetValue(autoplay),
             Battle = result.GetValue(battle),
             Preview = result.GetValue(preview),
@@ -169,6 +173,18 @@ public static class GameOptionsParser
 
         result.AddError(name + " needs a number, not '" + token + "'");
         return 0f;
+    }
+
+    private static (int Width, int Height)? WindowSize(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSizes.TryParse(token, out var size))
+        {
+            return size;
+        }
+
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels, from {WindowSizes.MinWidth}x{WindowSizes.MinHeight} to {WindowSizes.MaxSide}x{WindowSizes.MaxSide}, not '{token}'");
+        return null;
     }
 
     private static double? PositiveSeconds(ArgumentResult result)

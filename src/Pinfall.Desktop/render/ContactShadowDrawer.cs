@@ -2,7 +2,7 @@ using System.Numerics;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// Draws the contact shadows on the floor: for each, a dark core under the object and a fainter
@@ -101,7 +101,7 @@ internal sealed unsafe class ContactShadowDrawer : IDisposable
 
         loaded = true;
         quad = MeshUpload.Upload(FloorQuad());
-        blob = GpuAssets.Upload(Pinfall.Scenes.Art.ContactShadow.Picture(64));
+        blob = GpuAssets.Upload(Pinfall.Art.Lanes.ContactShadow.Picture(64));
         Raylib.SetTextureWrap(blob, TextureWrap.Clamp);
         shader = Raylib.LoadShaderFromMemory(null, Fragment);
         if (shader.Id == Rlgl.GetShaderIdDefault() || !Raylib.IsShaderValid(shader))

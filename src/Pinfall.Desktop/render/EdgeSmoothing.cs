@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// Smooth edges without multisampling (which costs software GL as much as the rest of the frame):

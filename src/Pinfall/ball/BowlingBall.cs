@@ -8,6 +8,7 @@ namespace Pinfall.Ball;
 /// reset and looks here, the drag-to-aim control (BowlingBall.Aiming.cs), the per-frame work
 /// (BowlingBall.Frame.cs), the player's shot (BowlingBall.Shot.cs), the opponent's shot
 /// (BowlingBall.AutoShot.cs) and contacts (BowlingBall.Contacts.cs).
+/// Built by <c>lane/LaneBuilder.Ball.cs</c>.
 /// </summary>
 public sealed partial class BowlingBall : Component
 {
@@ -113,7 +114,7 @@ public sealed partial class BowlingBall : Component
     }
 
     /// <summary>The lane camera's view of the world on the current screen.</summary>
-    private CameraView LaneView => mCamera.View(Scene.Screen);
+    internal CameraView LaneView => mCamera.View(Scene.Screen);
 
     protected internal override void Start()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pinfall.Scenes.Art;
-using Pinfall.Scenes.Lane;
-using static Pinfall.Scenes.Lane.LaneGeometry;
+using Pinfall.Art.Pins;
+using Pinfall.Tests.Harness;
+using static Pinfall.Lane.LaneGeometry;
 
 namespace Pinfall.Tests.Ball;
 

@@ -1,5 +1,6 @@
 using Pinfall.Ball;
 using Pinfall.Sound;
+using Pinfall.Sound.Clips;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Ball;

@@ -1,18 +1,15 @@
-using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Boards;
 using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Host.Transport;
+using Pinfall.Lane;
+using Pinfall.Layout;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
-using Pinfall.Scenes.Lane;
-using Pinfall.Scenes.MatchScene;
 using Pinfall.Skins;
-using Pinfall.Sound;
-using Pinfall.Ui;
 
 namespace Pinfall.Tests.Harness;
 
@@ -28,10 +25,12 @@ public sealed partial class MatchHarness : IDisposable
     /// <param name="stored">Keys already stored before the game starts (a previous run's).</param>
     /// <param name="seed">The seed of the game's draws.</param>
     /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
+    /// <param name="screenWidth">The window's width in pixels.</param>
+    /// <param name="screenHeight">The window's height in pixels.</param>
     /// <param name="alsoTo">A second audio device that hears the match too (the real mixer).</param>
-    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, IAudio? alsoTo = null)
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null)
     {
-        H = new GameHarness(seed, alsoTo: alsoTo);
+        H = new GameHarness(seed, screenWidth, screenHeight, alsoTo: alsoTo);
         Host = host ?? new HostOptions();
         foreach (var (key, value) in stored ?? new Dictionary<string, object>())
         {

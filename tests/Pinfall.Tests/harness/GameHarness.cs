@@ -17,13 +17,14 @@ public sealed class GameHarness : IDisposable
     /// <param name="seed">The seed of the game's draws.</param>
     /// <param name="screenWidth">The window's width in pixels.</param>
     /// <param name="screenHeight">The window's height in pixels.</param>
+    /// <param name="clock">The scene's clock; the synthetic calendar when null.</param>
     /// <param name="alsoTo">A second audio device that hears everything too (the real mixer, to measure the mix).</param>
-    public GameHarness(int seed = 1, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null)
+    public GameHarness(int seed = 1, int screenWidth = 540, int screenHeight = 960, GameClock? clock = null, IAudio? alsoTo = null)
     {
         Log = new RecordingLog();
         Audio = new RecordingAudio();
         Settings = new MemorySettings();
-        var services = SceneServices.Headless(seed, Log, Settings, alsoTo == null ? Audio : new TeeAudio(Audio, alsoTo));
+        var services = SceneServices.Headless(seed, Log, Settings, alsoTo == null ? Audio : new TeeAudio(Audio, alsoTo), clock: clock);
         services.Screen.Resize(screenWidth, screenHeight);
         Scene = new Scene(services);
     }
@@ -91,6 +92,16 @@ public sealed class GameHarness : IDisposable
         Release(centre);
         Step();
     }
+
+    /// <summary>A key or gamepad command, as the window sends it; delivered in the next frame, which runs.</summary>
+    public void Key(ControlCommand command)
+    {
+        Scene.Controls.Issue(command);
+        Step();
+    }
+
+    /// <summary>The name of the focused button while the focus is on screen, else null.</summary>
+    public string? FocusedName => Scene.FindAll<UiFocus>().SingleOrDefault() is { Shown: true, Focused: { } b } ? b.Object.Name : null;
 
     public bool IsShown(string name)
     {

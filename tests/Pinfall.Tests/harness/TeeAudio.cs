@@ -23,6 +23,12 @@ public sealed class TeeAudio(IAudio first, IAudio second) : IAudio
         second.PlayLoop(channel, clipName, volume);
     }
 
+    public void SetVolume(string channel, float volume)
+    {
+        first.SetVolume(channel, volume);
+        second.SetVolume(channel, volume);
+    }
+
     public void SetLoop(string channel, float volume, float pitch)
     {
         first.SetLoop(channel, volume, pitch);

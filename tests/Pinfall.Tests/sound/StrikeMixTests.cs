@@ -1,6 +1,5 @@
 using Pinfall.Platform;
-using Pinfall.Sound;
-using Pinfall.Tests.Ball;
+using Pinfall.Sound.Clips;
 using Pinfall.Tests.Harness;
 using Xunit.Abstractions;
 
@@ -185,6 +184,14 @@ public sealed class StrikeMixTests(ITestOutputHelper output)
             if (clips.Contains(clipName) && channels.Add(channel))
             {
                 inner.PlayLoop(channel, clipName, volume);
+            }
+        }
+
+        public void SetVolume(string channel, float volume)
+        {
+            if (channels.Contains(channel))
+            {
+                inner.SetVolume(channel, volume);
             }
         }
 

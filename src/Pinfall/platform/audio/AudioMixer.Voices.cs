@@ -60,6 +60,19 @@ public sealed partial class AudioMixer
         }
     }
 
+    /// <summary>Sets a track's volume, its pitch kept; the voice glides there. Nothing when the channel is silent.</summary>
+    public void SetVolume(string channel, float volume)
+    {
+        lock (gate)
+        {
+            var index = ChannelVoice(channel);
+            if (index >= 0)
+            {
+                voices[index].TargetVolume = Math.Clamp(volume, 0f, 1f);
+            }
+        }
+    }
+
     /// <summary>Sets a track's volume and pitch (1 = as recorded); the voice glides there. Nothing when the channel is silent.</summary>
     public void SetLoop(string channel, float volume, float pitch)
     {

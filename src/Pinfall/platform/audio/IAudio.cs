@@ -15,6 +15,9 @@ public interface IAudio
     /// <summary>Starts a looping track on a named channel, replacing what that channel played.</summary>
     void PlayLoop(string channel, string clipName, float volume = 1f);
 
+    /// <summary>Changes the volume of what a channel plays now (nothing when it plays nothing).</summary>
+    void SetVolume(string channel, float volume);
+
     /// <summary>Sets a playing track's volume and pitch (1 = as recorded); nothing when the channel is silent.</summary>
     void SetLoop(string channel, float volume, float pitch);
 

@@ -42,6 +42,8 @@ public sealed class RecordingAudio : IAudio
         }
     }
 
+    public void SetVolume(string channel, float volume) => Record("volume " + channel + " " + volume.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture));
+
     public void Pause(string channel) => Record("pause " + channel);
 
     public void Resume(string channel) => Record("resume " + channel);

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // The ball on the lane: set down on the boards, its roll (a loop that the game pitches and levels by
 // the ball's speed for as long as it rolls), and its drop into the pit behind the pins.

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // The prize wheel: its spin, its stop and the prize. The wheel turns for ten seconds, slowing all
 // the way, and the flapper ticks off every peg it passes: quick at first, slower and a little lower

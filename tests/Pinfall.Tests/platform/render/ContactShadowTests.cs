@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pinfall.Platform;
-using Pinfall.Scenes.Lane;
+using Pinfall.Lane;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Platform.Render;
