@@ -3,7 +3,7 @@ using Pinfall.Platform;
 
 namespace Pinfall.Scenes.Lane;
 
-/// <summary>The lane's own generated shapes: boxes, planes, panels and the gutter trough.</summary>
+/// <summary>The lane's own generated shapes: boxes, planes and panels (the gutter's is <see cref="GutterShape"/>).</summary>
 internal static class LaneMeshes
 {
     /// <summary>A box centred on the origin; <paramref name="uvPerUnit"/> picture repeats per unit on every face.</summary>
@@ -47,36 +47,6 @@ internal static class LaneMeshes
         b.FlatQuad(new(x, y, 0), new(-x, y, 0), new(-x, -y, 0), new(x, -y, 0), Vector3.UnitZ, Vector2.Zero, Vector2.One);
         return b.Build();
     }
-
-    /// <summary>A gutter: the inside of a shallow circular trough along z, its rim at y = 0, centred on x = 0.</summary>
-    public static MeshData Trough(float halfWidth, float depth, float length, int segments = 14)
-    {
-        var b = new LaneMeshBuilder();
-        var radius = GutterRadius(halfWidth, depth);
-        var centreY = radius - depth;
-        var reach = MathF.Asin(halfWidth / radius);
-        var z = length * 0.5f;
-        for (var i = 0; i <= segments; i++)
-        {
-            var angle = -reach + (2f * reach * i / segments);
-            var p = new Vector3(MathF.Sin(angle) * radius, centreY - (MathF.Cos(angle) * radius), 0f);
-            var n = Vector3.Normalize(new Vector3(0f, centreY, 0f) - p);
-            var u = (float)i / segments;
-            b.Vertex(p + new Vector3(0, 0, z), n, new Vector2(u, 0f));
-            b.Vertex(p - new Vector3(0, 0, z), n, new Vector2(u, length * 0.25f));
-        }
-
-        for (var i = 0; i < segments; i++)
-        {
-            var a = i * 2;
-            b.Quad(a, a + 1, a + 3, a + 2);
-        }
-
-        return b.Build();
-    }
-
-    /// <summary>Radius of the arc through both rims (±halfWidth, 0) and the bottom (0, -depth).</summary>
-    public static float GutterRadius(float halfWidth, float depth) => ((halfWidth * halfWidth) + (depth * depth)) / (2f * depth);
 
     /// <summary>The same mesh, its positions scaled about the origin (the art's unit sphere to the ball's size).</summary>
     public static MeshData Scaled(MeshData mesh, float scale)
