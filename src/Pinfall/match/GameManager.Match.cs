@@ -20,6 +20,9 @@ public sealed partial class GameManager
         InitData();
         ClearStageTexts();
 
+        // No inning is in play yet: stars left from one that was never scored are dropped by the refresh.
+        mInningGameBoard?.StarKeyInPlay = "";
+        mInningBattleBoard?.StarKeyInPlay = "";
         Show(mInningGameBoard, !isBattle);
         Show(mInningBattleBoard, isBattle);
         if (isBattle)
