@@ -1,9 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Pinfall.Host;
-using Pinfall.Scenes.Hud;
+using Pinfall.Tools.Script;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Cli;
 
 /// <summary>
 /// The command line of the host bridge: --host stdio for a run under a host application, the
@@ -39,16 +39,22 @@ internal sealed class HostCommandLine
         CustomParser = ParseCountry,
     };
 
-    private readonly Option<IReadOnlyList<HudScriptStep>> script = new("--script")
+    private readonly Option<string> playerName = new("--player-name")
     {
-        Description = "Debug steps on game time, e.g. \"1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40\"",
+        Description = "Stand-alone: the player's name, sent to the game as the host's setPlayerId",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<IReadOnlyList<DebugScriptStep>> script = new("--script")
+    {
+        Description = "Debug steps on game time, e.g. \"3.5 tap PlayBtn, 4.5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40\"",
         HelpName = "STEPS",
         CustomParser = ParseScript,
     };
 
     public void AddTo(RootCommand root)
     {
-        Option[] standAlone = [rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country];
+        Option[] standAlone = [rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country, playerName];
         foreach (var option in standAlone.Prepend(host).Append(script))
         {
             root.Options.Add(option);
@@ -71,6 +77,11 @@ internal sealed class HostCommandLine
             {
                 command.AddError("--stats prints on stdout, which --host stdio keeps for host calls");
             }
+
+            if (command.GetResult("--autoplay") is OptionResult { Implicit: false })
+            {
+                command.AddError("--autoplay prints its reports on stdout, which --host stdio keeps for host calls");
+            }
         });
     }
 
@@ -84,9 +95,10 @@ internal sealed class HostCommandLine
         Transfer = result.GetValue(transfer),
         Multiplier = result.GetValue(multiplier) ?? "1.0",
         Country = result.GetValue(country),
+        PlayerName = result.GetValue(playerName),
     };
 
-    public IReadOnlyList<HudScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];
+    public IReadOnlyList<DebugScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];
 
     private static HostConnection ParseHost(ArgumentResult result)
     {
@@ -116,9 +128,9 @@ internal sealed class HostCommandLine
         return CountryIndex.US;
     }
 
-    private static IReadOnlyList<HudScriptStep> ParseScript(ArgumentResult result)
+    private static IReadOnlyList<DebugScriptStep> ParseScript(ArgumentResult result)
     {
-        if (HudScript.TryParse(Token(result), out var steps, out var error))
+        if (DebugScript.TryParse(Token(result), out var steps, out var error))
         {
             return steps;
         }

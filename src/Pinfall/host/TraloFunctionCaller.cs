@@ -10,6 +10,7 @@ namespace Pinfall.Host;
 /// the message's one text argument. It keeps no state of its own; each callback reads its argument
 /// (<see cref="HostArgs"/>) and writes into the part of the game that owns the value. The emulator
 /// calls the same methods in stand-alone mode.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed partial class TraloFunctionCaller : Component
 {
@@ -46,10 +47,20 @@ public sealed partial class TraloFunctionCaller : Component
     {
     }
 
-    /// <summary>The host sends its copy of the save: adopt it, then ask for a restart.</summary>
+    /// <summary>The host sends its copy of the save: adopt it, then ask for a restart. Text that is
+    /// no record changes nothing and asks for nothing.</summary>
     public void updateGameSave(string arg)
     {
-        PlayerDataSaver.SaveData(Settings, arg);
+        try
+        {
+            PlayerDataSaver.SaveData(Settings, arg, Log);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Log.Warn($"updateGameSave: not a game save record, nothing adopted ({e.Message})");
+            return;
+        }
+
         Signals.Instance?.SetNeedRestart();
     }
 

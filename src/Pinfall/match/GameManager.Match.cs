@@ -3,7 +3,6 @@ using Pinfall.Boards;
 using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Platform;
-using Pinfall.Sound;
 
 namespace Pinfall.Match;
 

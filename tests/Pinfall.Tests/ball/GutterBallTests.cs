@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pinfall.Ball.Lab;
+using Pinfall.Tools.Lab;
 using Pinfall.Platform;
 
 namespace Pinfall.Tests.Ball;
