@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Pinfall.Tools.Lab;
 using Pinfall.Platform;
+using Pinfall.Tools.Lab;
 
 namespace Pinfall.Tests.Ball;
 
