@@ -72,7 +72,7 @@ public sealed class LeaveDuringACheckTests
         m.Log.Clear();
         m.H.Click("BackBtn");
         m.H.Step(30);
-        m.H.Click("ConfirmBtn");
+        m.H.Click("AskLeaveBg/ConfirmBtn");
         m.H.Advance(6);
 
         Assert.True(m.Menu.Object.ActiveSelf);
