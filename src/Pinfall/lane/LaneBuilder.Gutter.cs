@@ -21,6 +21,13 @@ public static partial class LaneBuilder
             for (var i = 0; i < near.Length - 1; i++)
             {
                 var inside = GutterShape.InsideOf(near[i + 1] - near[i]);
+                if (near[i] == far[i] && near[i + 1] == far[i + 1])
+                {
+                    // A stretch that runs straight is a box: cheaper for the pins flying into it than a hull.
+                    AddGutterWall(scene, side, near[i], near[i + 1], inside, stations[s].Z, stations[s + 1].Z);
+                    continue;
+                }
+
                 Vector2[] face = [near[i], near[i + 1], far[i], far[i + 1]];
                 var points = new Vector3[8];
                 for (var k = 0; k < 4; k++)
@@ -74,6 +81,14 @@ public static partial class LaneBuilder
         var uvs = Array.ConvertAll(top, p => new Vector2((LaneHalfWidth - p.X) / (LaneHalfWidth * 2f), (p.Z - PitEdgeZ) / (FoulLineZ - PitEdgeZ)));
         var mesh = scene.Assets.AddMesh(side > 0f ? "lane/shoulder-left" : "lane/shoulder-right", () => LaneMeshes.TopFace(top, uvs));
         AddLook(scene, "DeckShoulder", Vector3.Zero, mesh, new Material { Picture = laneSurface, Gloss = 0.8f });
+    }
+
+    private static void AddGutterWall(Scene scene, float side, Vector2 from, Vector2 to, Vector2 inside, float nearZ, float farZ)
+    {
+        var along = to - from;
+        var middle = ((from + to) * 0.5f) - (inside * (GutterWallThickness * 0.5f));
+        var wall = AddStatic(scene, "GutterBody", Mirror(middle, (nearZ + farZ) * 0.5f, side), new Vector3(along.Length(), GutterWallThickness, nearZ - farZ), LaneTuning.LaneFriction, LaneTuning.LaneRestitution);
+        wall.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, side * along.X));
     }
 
     private static Vector3 Mirror(Vector2 p, float z, float side) => new(side * p.X, p.Y, z);
