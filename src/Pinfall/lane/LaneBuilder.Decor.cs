@@ -12,7 +12,7 @@ public static partial class LaneBuilder
 {
     private static readonly string[] NeighbourParts =
     [
-        "Lane", "Approach", "Gutter", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign",
+        "Lane", "Approach", "Gutter", "DeckShoulder", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign",
         "PinSpots", "TailPlank", "PitMat", "KickbackPanel", "KickbackNeon", "MaskingNeon", "MaskingLightBar",
     ];
 

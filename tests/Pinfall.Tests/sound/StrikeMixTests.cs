@@ -38,7 +38,7 @@ public sealed class StrikeMixTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData(2.3f, 2.5f)]
-    [InlineData(-2.0f, -2.9f)]
+    [InlineData(-2.0f, -2.75f)]
     public void A_one_pin_rolls_knock_rises_well_over_the_rolling_ball(float fromX, float toX)
     {
         // Along the edge of the rack, touching one back-row pin. One mixer hears only the knock,

@@ -76,8 +76,8 @@ public sealed class ContactShadowTests : IDisposable
     [InlineData(-2.5f, -42f, 0f)]
     [InlineData(0f, -45f, LaneGeometry.PitFloorY)]
     [InlineData(4f, -46f, LaneGeometry.PitFloorY)]
-    [InlineData(3.825f, -20f, -LaneGeometry.GutterDepth)]
-    [InlineData(-3.825f, -20f, -LaneGeometry.GutterDepth)]
+    [InlineData(3.975f, -20f, -LaneGeometry.GutterDepth)]
+    [InlineData(-3.975f, -20f, -LaneGeometry.GutterDepth)]
     public void Over_the_pit_and_the_gutters_the_shadow_lies_on_their_floor_not_in_the_air(float x, float z, float floor)
     {
         var ball = game.Scene.CreateObject("Ball");
