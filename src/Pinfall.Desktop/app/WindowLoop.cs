@@ -92,6 +92,8 @@ public static class WindowLoop
         using var fonts = new FontSet(log);
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);
+        // With a GPU the window multisamples (see OpenWindow); software GL gets the smoothing pass.
+        renderer.SmoothEdges = !HasGpuDevice();
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var pointer = new PointerSource();
@@ -154,6 +156,12 @@ public static class WindowLoop
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             var frameEnd = Stopwatch.GetTimestamp();
+            if (options.FramesTo == null)
+            {
+                // Saving pictures for a contact sheet is no part of a frame's budget.
+                renderer.FrameFinished(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalSeconds);
+            }
+
             stats.EndFrame(
                 session.LastTickSeconds,
                 scene.LastPhysicsSeconds,

@@ -129,8 +129,13 @@ internal sealed class EdgeSmoothing : IDisposable
         }
         """;
 
+    // Frames with the pass take about this much longer on software GL: off above the first, on again below the second.
+    private const double StopAboveSeconds = 0.0105;
+    private const double StartBelowSeconds = 0.0075;
+
     private readonly Shader shader;
     private readonly int texel;
+    private double averageWork;
     private readonly int[] left = new int[MaxParts];
     private readonly int[] bottom = new int[MaxParts];
     private readonly int[] right = new int[MaxParts];
@@ -153,6 +158,22 @@ internal sealed class EdgeSmoothing : IDisposable
     }
 
     public bool Valid { get; }
+
+    /// <summary>False where the window multisamples its edges already.</summary>
+    public bool Wanted { get; set; } = true;
+
+    /// <summary>Whether frames have had room for the pass lately.</summary>
+    public bool Roomy { get; private set; } = true;
+
+    /// <summary>
+    /// Follows the frames' work (smoothed over about twenty frames): the pass, a few milliseconds on
+    /// software GL, stops while frames come near their 1/90 s and starts again once they leave room for it.
+    /// </summary>
+    public void Budget(double workSeconds)
+    {
+        averageWork = averageWork <= 0 ? workSeconds : averageWork + ((workSeconds - averageWork) * 0.05);
+        Roomy = Roomy ? averageWork < StopAboveSeconds : averageWork < StartBelowSeconds;
+    }
 
     /// <summary>Forgets the last frame's parts.</summary>
     public void Clear() => parts = 0;
@@ -198,7 +219,7 @@ internal sealed class EdgeSmoothing : IDisposable
     /// <summary>Smooths the parts gathered this frame, in the window's picture as drawn so far.</summary>
     public void Apply(int screenWidth, int screenHeight)
     {
-        if (parts == 0 || !Valid)
+        if (parts == 0 || !Valid || !Wanted || !Roomy)
         {
             return;
         }

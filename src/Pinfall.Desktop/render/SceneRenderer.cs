@@ -47,6 +47,16 @@ internal sealed class SceneRenderer : IDisposable
         ui = new UiDrawer(assets, fonts);
     }
 
+    /// <summary>Whether the round things' edges need the smoothing pass: not where the window multisamples.</summary>
+    public bool SmoothEdges
+    {
+        get => smoothing.Wanted;
+        set => smoothing.Wanted = value;
+    }
+
+    /// <summary>The work a whole frame took, so the smoothing pass runs only while frames have room for it.</summary>
+    public void FrameFinished(double workSeconds) => smoothing.Budget(workSeconds);
+
     public void Draw(Scene scene)
     {
         var list = RenderList.Of(scene);
