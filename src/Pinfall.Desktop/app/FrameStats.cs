@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Pinfall.Platform;
 
 namespace Pinfall.Desktop.App;
 
@@ -20,6 +21,10 @@ public sealed class FrameStats
     /// <summary>The worst frame is taken after this much wall time from the first frame: a player sees hitches from then on.</summary>
     public const double WorstFrameAfterSeconds = 1.0;
 
+    /// <summary>A frame slower than this after the first second is logged with its parts: a hitch a player sees.</summary>
+    public const double HitchSeconds = 0.05;
+
+    private readonly ILog? log;
     private readonly double[] update = new double[Capacity];
     private readonly double[] physics = new double[Capacity];
     private readonly double[] draw = new double[Capacity];
@@ -38,6 +43,12 @@ public sealed class FrameStats
     private double firstFrameSeconds;
     private TimeSpan steadyCpu;
     private double worstPeriodAfterFirstSecond;
+
+    /// <param name="log">Where hitches are reported; none in tests.</param>
+    public FrameStats(ILog? log = null)
+    {
+        this.log = log;
+    }
 
     public long Frames => frames;
 
@@ -96,6 +107,10 @@ public sealed class FrameStats
         if (frames == 0)
         {
             firstFrameSeconds = SecondsSinceProcessStart();
+        }
+        else if (frameSeconds > HitchSeconds && Stopwatch.GetElapsedTime(wallStart, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
+        {
+            log?.Info(string.Create(CultureInfo.InvariantCulture, $"slow frame {frames}: {frameSeconds * 1000:0} ms (update {updateSeconds * 1000:0.#}, physics {physicsSeconds * 1000:0.#}, draw {drawSeconds * 1000:0.#}, present {presentSeconds * 1000:0.#})"));
         }
 
         frames++;

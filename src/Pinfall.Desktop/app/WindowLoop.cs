@@ -87,8 +87,9 @@ public static class WindowLoop
         using var fonts = new FontSet(log);
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);
+        _ = PhysicsWarmUp.Start(log);
         var pacer = new FramePacer();
-        var stats = new FrameStats();
+        var stats = new FrameStats(log);
         var pointer = new PointerSource();
         var forward = PointerForwarder(scene);
         var last = Stopwatch.GetTimestamp();

@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private const float FarMeshPixels = 64f;
 
     private readonly GpuAssets assets;
+    private readonly AssetPreloader preloader;
     private readonly LitShader shader;
     private readonly ContactShadowDrawer shadows;
     private readonly Backdrop backdrop;
@@ -38,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
         assets = new GpuAssets(scene.Assets, log);
+        preloader = new AssetPreloader(scene, assets, log);
         shader = new LitShader(log);
         shadows = new ContactShadowDrawer();
         backdrop = new Backdrop(log);
@@ -46,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Scene scene)
     {
+        preloader.Pump();
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
@@ -55,6 +58,15 @@ internal sealed class SceneRenderer : IDisposable
         if (cover < 0 && list.MainCamera is { } camera)
         {
             DrawWorld(scene, list, camera.View(screen), light);
+        }
+        else if (preloader.ShouldPrime && list.MainCamera is { } hidden)
+        {
+            // Software GL compiles a shader's code on its first draw: that happens here, under the
+            // interface that hides the window, in a few pixels, instead of in the first play frame.
+            Raylib.BeginScissorMode(0, 0, 8, 8);
+            DrawWorld(scene, list, hidden.View(screen), light);
+            Raylib.EndScissorMode();
+            preloader.Primed();
         }
         else if (cover < 0)
         {
@@ -175,6 +187,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        preloader.Dispose();
         shadows.Dispose();
         backdrop.Dispose();
         shader.Dispose();
