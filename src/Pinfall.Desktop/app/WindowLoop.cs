@@ -83,8 +83,11 @@ public static class WindowLoop
     private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings)
     {
         using var audio = new RaylibAudio(log);
-        using var session = GameSession.Create(options, log, settings, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The scene is plain managed code: it is built on a worker while the fonts load here.
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var building = Task.Run(() => GameSession.Create(options, log, settings, audio, width, height));
         using var fonts = new FontSet(log);
+        using var session = building.GetAwaiter().GetResult();
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);
         _ = PhysicsWarmUp.Start(log);

@@ -16,7 +16,7 @@ public sealed record LaneOptions
     /// <summary>The sound player.</summary>
     public bool Sounds { get; init; } = true;
 
-    /// <summary>Synthesise the nineteen clips and the roulette music for the audio device (nothing to hear in a headless run).</summary>
+    /// <summary>Synthesise the nineteen clips and the roulette music for the audio device, on worker threads (nothing to hear in a headless run).</summary>
     public bool RenderClips { get; init; } = true;
 
     /// <summary>Neighbouring lanes and other looks that nothing plays on.</summary>
@@ -65,12 +65,7 @@ public static partial class LaneBuilder
     {
         if (renderClips)
         {
-            foreach (var name in SoundClipLibrary.Names)
-            {
-                scene.Audio.Load(SoundClipLibrary.Render(name));
-            }
-
-            scene.Audio.Load(SoundClipLibrary.Render(SoundClipLibrary.RouletteMusic));
+            ClipPreparation.Start(scene);
         }
 
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();
