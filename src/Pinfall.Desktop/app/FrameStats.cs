@@ -43,6 +43,7 @@ public sealed class FrameStats
     private double firstFrameSeconds;
     private TimeSpan steadyCpu;
     private double worstPeriodAfterFirstSecond;
+    private long presentedFrames;
 
     /// <param name="log">Where hitches are reported; none in tests.</param>
     public FrameStats(ILog? log = null)
@@ -83,10 +84,12 @@ public sealed class FrameStats
     /// <summary>
     /// Called after a frame with its parts in seconds: game update (physics included), physics,
     /// drawing (the frame's commands), presenting (the buffer swap, where software GL finishes the
-    /// picture), whole frame.
+    /// picture), whole frame; <paramref name="presented"/> is false for a frame whose picture was
+    /// unchanged and so not drawn.
     /// </summary>
-    public void EndFrame(double updateSeconds, double physicsSeconds, double drawSeconds, double presentSeconds, double frameSeconds)
+    public void EndFrame(double updateSeconds, double physicsSeconds, double drawSeconds, double presentSeconds, double frameSeconds, bool presented = true)
     {
+        presentedFrames += presented ? 1 : 0;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtFrameStart;
         var i = (int)(frames % Capacity);
         update[i] = Math.Max(0, updateSeconds - physicsSeconds);
@@ -148,7 +151,7 @@ public sealed class FrameStats
         var cores = steadyFrames > 0 && ratedSeconds > 0 ? (process.TotalProcessorTime - steadyCpu).TotalSeconds / ratedSeconds : 0;
         var json = new StringBuilder();
         json.Append(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"wallSeconds\":{wall:0.###},\"fps\":{(ratedSeconds > 0 ? rated / ratedSeconds : 0):0.#}");
-        json.Append(CultureInfo.InvariantCulture, $",\"firstFrameSeconds\":{firstFrameSeconds:0.###},\"worstFrameMs\":{worstPeriodAfterFirstSecond * 1000:0.###},\"cpuCores\":{cores:0.##}");
+        json.Append(CultureInfo.InvariantCulture, $",\"firstFrameSeconds\":{firstFrameSeconds:0.###},\"worstFrameMs\":{worstPeriodAfterFirstSecond * 1000:0.###},\"cpuCores\":{cores:0.##},\"presentedFrames\":{presentedFrames}");
         AppendSeries(json, "update", update, count);
         AppendSeries(json, "physics", physics, count);
         AppendSeries(json, "draw", draw, count);

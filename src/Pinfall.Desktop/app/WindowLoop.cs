@@ -117,6 +117,15 @@ public static class WindowLoop
             audio.Update();
             var lastFrame = session.Finished;
 
+            if (!lastFrame && !screenshotNow && !renderer.NeedsPresent(scene))
+            {
+                // Nothing on screen changed: the window keeps its picture and only its events are taken.
+                Raylib.PollInputEvents();
+                stats.EndFrame(session.LastTickSeconds, scene.LastPhysicsSeconds, 0, 0, Stopwatch.GetElapsedTime(frameStart).TotalSeconds, presented: false);
+                pacer.Wait(scene.TargetFrameRate);
+                continue;
+            }
+
             var drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.Draw(scene);

@@ -20,6 +20,12 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>An unchanged picture is still presented this often (in frames), in case the window lost it.</summary>
+    private const int RefreshFrames = 45;
+
+    /// <summary>A small interface change is shown at a third of the frame rate: smooth enough for a slow pulse.</summary>
+    private const int SmallChangeFrames = 3;
+
     /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
     private const float FarMeshPixels = 64f;
 
@@ -29,12 +35,16 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ContactShadowDrawer shadows;
     private readonly Backdrop backdrop;
     private readonly UiDrawer ui;
+    private readonly FrameChanges changes = new();
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
     private ViewFrustum frustum;
     private Vector3 eye;
     private Vector3 eyeForward;
     private float pixelsPerUnitAtOne;
+    private long preparedFrame = -1;
+    private int cover = -1;
+    private int framesSincePresent;
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
@@ -46,13 +56,42 @@ internal sealed class SceneRenderer : IDisposable
         ui = new UiDrawer(assets, fonts);
     }
 
+    /// <summary>
+    /// Lays the frame out and tells whether to present it: when its picture is the one last
+    /// presented the window keeps showing it, so an idle screen costs its logic only; a small
+    /// interface change (a button breathing on a menu at rest) is presented every
+    /// <see cref="SmallChangeFrames"/> frames; anything else at once. A refresh comes at least
+    /// every <see cref="RefreshFrames"/> frames, in case the window lost its picture.
+    /// </summary>
+    public bool NeedsPresent(Scene scene)
+    {
+        Prepare(scene);
+        var change = changes.Measure(scene, ui.LaidOut, cover, RenderList.Of(scene));
+        framesSincePresent++;
+        var present = change == FrameChange.Large
+            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames)
+            || ui.FontsChanged
+            || preloader.ShouldPrime
+            || framesSincePresent >= RefreshFrames;
+        if (present)
+        {
+            changes.Presented();
+            framesSincePresent = 0;
+        }
+
+        return present;
+    }
+
     public void Draw(Scene scene)
     {
-        preloader.Pump();
+        if (preparedFrame != scene.FrameCount)
+        {
+            Prepare(scene);
+        }
+
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
-        var cover = ui.Layout(scene);
         Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
         // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
         if (cover < 0 && list.MainCamera is { } camera)
@@ -74,6 +113,14 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         ui.Draw(scene, Math.Max(0, cover));
+    }
+
+    /// <summary>Uploads what the warm-up finished and lays the interface out, once a frame.</summary>
+    private void Prepare(Scene scene)
+    {
+        preloader.Pump();
+        cover = ui.Layout(scene);
+        preparedFrame = scene.FrameCount;
     }
 
     private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)

@@ -26,6 +26,12 @@ internal sealed class UiDrawer
         measurer = new RaylibTextMeasurer(fonts);
     }
 
+    /// <summary>The elements of the last <see cref="Layout"/>, in drawing order.</summary>
+    public IReadOnlyList<UiRect> LaidOut => layout;
+
+    /// <summary>Whether a font atlas changed in the last <see cref="Layout"/> (glyphs look different even where nothing moved).</summary>
+    public bool FontsChanged { get; private set; }
+
     /// <summary>
     /// Lays the interface out for this frame. Returns the index of the last element that hides the
     /// whole window (see <see cref="UiCover"/>), or -1.
@@ -33,7 +39,8 @@ internal sealed class UiDrawer
     public int Layout(Scene scene)
     {
         var ui = scene.Ui;
-        if (fonts.ApplyPending() || installedOn != ui)
+        FontsChanged = fonts.ApplyPending();
+        if (FontsChanged || installedOn != ui)
         {
             installedOn = ui;
             ui.TextMeasurer = measurer;
