@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Economy;
 
-/// <summary>The double-reward banner's manager; here only the part the language service calls.</summary>
+/// <summary>
+/// The double-reward banner's manager; here only the part the language service calls.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
+/// </summary>
 public sealed class MarqueeManager : Component
 {
     private static MarqueeManager? instance;

@@ -7,6 +7,7 @@ namespace Pinfall.Host;
 /// Stands in for the host when there is none: a small gem and HP account of its own, answered through
 /// the same callbacks a host would send, after the host's usual delays. At start it plays the host's
 /// opening sequence, shaped by the per-scene settings below. In embedded mode it stays silent.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed partial class JavaActivityEmulator : Component
 {

@@ -3,7 +3,6 @@ using Pinfall.Ball;
 using Pinfall.Match;
 using Pinfall.Platform;
 using Pinfall.Sound;
-using Pinfall.Sound.Clips;
 
 namespace Pinfall.Lane;
 

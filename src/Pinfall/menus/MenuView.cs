@@ -11,7 +11,8 @@ namespace Pinfall.Menus;
 /// The home screen: the player's level, name and picture, and the ways into a single game, a
 /// battle, the skin store, the storage of owned skins and the photo picker. It owns the profile
 /// pictures that every screen showing a player uses, indexed by photo number, and decides at each
-/// opening whether to offer the random ball (MenuView.RandomBall.cs). Built by MenuViewLayout.
+/// opening whether to offer the random ball (MenuView.RandomBall.cs).
+/// Built by <c>layout/menus/MenuViewLayout.cs</c>.
 /// </summary>
 public sealed partial class MenuView : Component
 {

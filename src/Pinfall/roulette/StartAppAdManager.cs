@@ -2,7 +2,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Roulette;
 
-/// <summary>The roulette entry; here only the watch count the host reports and the spin a watched video starts.</summary>
+/// <summary>
+/// The roulette entry; here only the watch count the host reports and the spin a watched video starts.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
+/// </summary>
 public sealed class StartAppAdManager : Component
 {
     private static StartAppAdManager? instance;

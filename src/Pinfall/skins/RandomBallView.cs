@@ -10,7 +10,7 @@ namespace Pinfall.Skins;
 /// The random ball offer on the menu: a skin not yet owned for a rewarded video. After the video a
 /// question mark blinks (RandomBallView.Blink.cs), then a skin is drawn (RandomBallView.Draw.cs),
 /// owned from then on but not put in use, and the popup offers the way to the storage tab.
-/// Built by RandomBallViewLayout.
+/// Built by <c>layout/skins/RandomBallViewLayout.cs</c>.
 /// </summary>
 public sealed partial class RandomBallView : Component
 {

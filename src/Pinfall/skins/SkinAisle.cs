@@ -8,7 +8,8 @@ namespace Pinfall.Skins;
 /// The row of ball snapshots beside the lane: the skins coming next in the rotation of the side
 /// about to roll (slot 0 the one after the current skin, around the list; the current one is on
 /// the ball). On the player's turn a tap before rolling puts the ball in that skin. The match
-/// controller refreshes it and makes the switch. Built by SkinAisleLayout.
+/// controller refreshes it and makes the switch.
+/// Built by <c>layout/skins/SkinAisleLayout.cs</c>.
 /// </summary>
 public sealed class SkinAisle : Component
 {

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Pinfall.Art;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Layout.Skins;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Skins;
 
 namespace Pinfall.Layout.Menus;
 

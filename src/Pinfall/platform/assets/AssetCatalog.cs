@@ -40,14 +40,6 @@ public sealed class AssetCatalog
         }
     }
 
-    public bool HasMesh(MeshHandle handle)
-    {
-        lock (gate)
-        {
-            return meshes.ContainsKey(handle.Name);
-        }
-    }
-
     /// <summary>Generates the picture; null for an unknown handle (the renderer logs and skips it).</summary>
     public PictureData? GeneratePicture(PictureHandle handle) => Find(pictures, handle.Name)?.Invoke();
 
