@@ -14,7 +14,7 @@ namespace Pinfall.Desktop.Render;
 /// under an interface that hides the window, no mesh outside the view, and a mesh's far version
 /// while it is small on screen.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     // rlgl's cull-face modes.
     private const int CullFront = 0;
@@ -35,7 +35,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ContactShadowDrawer shadows;
     private readonly Backdrop backdrop;
     private readonly UiDrawer ui;
+    private readonly FontSet fonts;
     private readonly FrameChanges changes = new();
+    private MeshRenderer[] opaque = new MeshRenderer[64];
+    private float[] opaqueKeys = new float[64];
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
     private ViewFrustum frustum;
@@ -53,33 +56,8 @@ internal sealed class SceneRenderer : IDisposable
         shader = new LitShader(log);
         shadows = new ContactShadowDrawer();
         backdrop = new Backdrop(log);
+        this.fonts = fonts;
         ui = new UiDrawer(assets, fonts);
-    }
-
-    /// <summary>
-    /// Lays the frame out and tells whether to present it: when its picture is the one last
-    /// presented the window keeps showing it, so an idle screen costs its logic only; a small
-    /// interface change (a button breathing on a menu at rest) is presented every
-    /// <see cref="SmallChangeFrames"/> frames; anything else at once. A refresh comes at least
-    /// every <see cref="RefreshFrames"/> frames, in case the window lost its picture.
-    /// </summary>
-    public bool NeedsPresent(Scene scene)
-    {
-        Prepare(scene);
-        var change = changes.Measure(scene, ui.LaidOut, cover, RenderList.Of(scene));
-        framesSincePresent++;
-        var present = change == FrameChange.Large
-            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames)
-            || ui.FontsChanged
-            || preloader.ShouldPrime
-            || framesSincePresent >= RefreshFrames;
-        if (present)
-        {
-            changes.Presented();
-            framesSincePresent = 0;
-        }
-
-        return present;
     }
 
     public void Draw(Scene scene)
@@ -106,6 +84,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawWorld(scene, list, hidden.View(screen), light);
             Raylib.EndScissorMode();
             preloader.Primed();
+            WarmGlyphs();
         }
         else if (cover < 0)
         {
@@ -113,14 +92,6 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         ui.Draw(scene, Math.Max(0, cover));
-    }
-
-    /// <summary>Uploads what the warm-up finished and lays the interface out, once a frame.</summary>
-    private void Prepare(Scene scene)
-    {
-        preloader.Pump();
-        cover = ui.Layout(scene);
-        preparedFrame = scene.FrameCount;
     }
 
     private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
@@ -160,32 +131,49 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Draws the opaque meshes and gathers the blended ones, keyed far to near.</summary>
+    /// <summary>
+    /// Draws the opaque meshes near to far, so the depth test spares the shading of what they
+    /// hide (software GL tests depth before shading), and gathers the blended ones, keyed far to near.
+    /// </summary>
     private int DrawOpaque(RenderList list, CameraView view)
     {
         var count = 0;
+        var opaqueCount = 0;
         var meshes = list.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
+            var depth = Vector3.Dot(renderer.Object.Position - view.Position, view.Forward);
             if (IsBlended(renderer))
             {
-                if (count == transparent.Length)
-                {
-                    Array.Resize(ref transparent, count * 2);
-                    Array.Resize(ref transparentKeys, count * 2);
-                }
-
-                transparent[count] = renderer;
-                transparentKeys[count] = -Vector3.Dot(renderer.Object.Position - view.Position, view.Forward);
-                count++;
-                continue;
+                Add(ref transparent, ref transparentKeys, count++, renderer, -depth);
             }
+            else
+            {
+                Add(ref opaque, ref opaqueKeys, opaqueCount++, renderer, depth);
+            }
+        }
 
-            DrawMesh(renderer);
+        Array.Sort(opaqueKeys, opaque, 0, opaqueCount);
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            DrawMesh(opaque[i]);
+            opaque[i] = null!;
         }
 
         return count;
+    }
+
+    private static void Add(ref MeshRenderer[] items, ref float[] keys, int index, MeshRenderer renderer, float key)
+    {
+        if (index == items.Length)
+        {
+            Array.Resize(ref items, index * 2);
+            Array.Resize(ref keys, index * 2);
+        }
+
+        items[index] = renderer;
+        keys[index] = key;
     }
 
     private void DrawTransparent(int count)
