@@ -66,7 +66,7 @@ round() {
   sleep 6; a=$(cpu_of $pid); sleep 4; b=$(cpu_of $pid)
   wait $pid || true
   tail -1 "$out/idle-$r.out" > "$out/idle-$r.json"
-  echo "{\"cores\":$(echo "($b - $a) / 4" | bc -l)}" > "$out/idlecpu-$r.json"
+  awk -v a="$a" -v b="$b" 'BEGIN { printf "{\"cores\":%.3f}\n", (b - a) / 4 }' > "$out/idlecpu-$r.json"
 
   # Play: the bot plays a game (menus included) beside the raw scene for as long.
   "$game" "${game_window[@]}" --autoplay 1 --seconds 30 --stats --prefs "$prefs-play" --log "$out/play-$r.log" 2>/dev/null | tail -1 > "$out/play-$r.json"
