@@ -67,7 +67,9 @@ public static partial class LaneBuilder
             ClipPreparation.Start(scene);
         }
 
-        scene.CreateObject("SoundManager").AddComponent<SoundManager>();
+        var sounds = scene.CreateObject("SoundManager");
+        var player = sounds.AddComponent<SoundManager>();
+        sounds.AddComponent(new SoundSettings { Sounds = player });
     }
 
     /// <summary>A static body of a box, with or without a look.</summary>

@@ -50,6 +50,7 @@ public static class UiArt
         RoulettePictures.AddTo(t);
         PopupPictures.AddTo(t);
         RandomBallPictures.AddTo(t);
+        ControlPictures.AddTo(t);
         return t;
     }
 }
