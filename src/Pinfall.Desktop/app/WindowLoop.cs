@@ -130,7 +130,7 @@ public static class WindowLoop
             audio.Update();
             var lastFrame = session.Finished;
 
-            if (!lastFrame && !screenshotNow && !renderer.NeedsPresent(scene))
+            if (!lastFrame && (windowKeys & WindowKeys.Screenshot) == 0 && !renderer.NeedsPresent(scene))
             {
                 // Nothing on screen changed: the window keeps its picture and only its events are taken.
                 Raylib.PollInputEvents();
