@@ -9,8 +9,8 @@ internal sealed partial class SceneRenderer
     /// <summary>
     /// Lays the frame out and tells whether to present it: when its picture is the one last
     /// presented the window keeps showing it, so an idle screen costs its logic only; a small
-    /// interface change (a button breathing on a menu at rest) is presented every
-    /// <see cref="SmallChangeFrames"/> frames; anything else at once. A refresh comes at least
+    /// interface change (a button breathing on a menu at rest) is presented every few frames (see
+    /// <see cref="SmallChangeFrames"/>); anything else at once. A refresh comes at least
     /// every <see cref="RefreshFrames"/> frames, in case the window lost its picture.
     /// </summary>
     public bool NeedsPresent(Scene scene)
@@ -19,7 +19,7 @@ internal sealed partial class SceneRenderer
         var change = changes.Measure(scene, ui.LaidOut, cover, RenderList.Of(scene));
         framesSincePresent++;
         var present = change == FrameChange.Large
-            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames)
+            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames(scene.Screen))
             || ui.FontsChanged
             || preloader.ShouldPrime
             || framesSincePresent >= RefreshFrames;
@@ -54,5 +54,15 @@ internal sealed partial class SceneRenderer
         preloader.Pump();
         cover = ui.Layout(scene);
         preparedFrame = scene.FrameCount;
+    }
+
+    /// <summary>
+    /// How many frames a small change waits to be shown: three (30 fps) in a phone-sized window,
+    /// up to six (15 fps) in a large one, where software GL pays for every pixel of a presented frame.
+    /// </summary>
+    private static int SmallChangeFrames(ScreenInfo screen)
+    {
+        var scale = MathF.Sqrt((float)screen.Width * screen.Height / (540f * 960f));
+        return Math.Clamp((int)MathF.Round(3f * scale), 3, 6);
     }
 }

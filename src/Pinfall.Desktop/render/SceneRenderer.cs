@@ -23,9 +23,6 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>An unchanged picture is still presented this often (in frames), in case the window lost it.</summary>
     private const int RefreshFrames = 45;
 
-    /// <summary>A small interface change is shown at a third of the frame rate: smooth enough for a slow pulse.</summary>
-    private const int SmallChangeFrames = 3;
-
     /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
     private const float FarMeshPixels = 64f;
 
