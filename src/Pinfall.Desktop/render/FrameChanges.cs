@@ -24,7 +24,7 @@ internal enum FrameChange
 internal sealed class FrameChanges
 {
     /// <summary>Changed interface area, as a fraction of the window, up to which a change is <see cref="FrameChange.Small"/>.</summary>
-    private const float SmallArea = 0.3f;
+    private const float SmallArea = 0.15f;
 
     private Dictionary<UiRect, (int Hash, float Area)> shown = new(ReferenceEqualityComparer.Instance);
     private Dictionary<UiRect, (int Hash, float Area)> measured = new(ReferenceEqualityComparer.Instance);

@@ -19,7 +19,7 @@ internal sealed partial class SceneRenderer
         var change = changes.Measure(scene, ui.LaidOut, cover, RenderList.Of(scene));
         framesSincePresent++;
         var present = change == FrameChange.Large
-            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames(scene.Screen))
+            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames)
             || ui.FontsChanged
             || preloader.ShouldPrime
             || framesSincePresent >= RefreshFrames;
@@ -57,12 +57,9 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// How many frames a small change waits to be shown: three (30 fps) in a phone-sized window,
-    /// up to six (15 fps) in a large one, where software GL pays for every pixel of a presented frame.
+    /// How many frames a small change waits to be shown: two (45 fps), smooth enough for a button
+    /// breathing on a menu at rest while halving what software GL pays for it; anything that moves
+    /// across the screen is a large change and shows every frame.
     /// </summary>
-    private static int SmallChangeFrames(ScreenInfo screen)
-    {
-        var scale = MathF.Sqrt((float)screen.Width * screen.Height / (540f * 960f));
-        return Math.Clamp((int)MathF.Round(3f * scale), 3, 6);
-    }
+    private const int SmallChangeFrames = 2;
 }
