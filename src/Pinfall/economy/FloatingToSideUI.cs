@@ -45,13 +45,19 @@ public class FloatingToSideUI : Component, IPointerDownHandler, IPointerUpHandle
         }
 
         Object.SetActive(true);
-        m_thisRectTransform = Object.Require<UiRect>();
+        m_hasInit = true;
+        m_thisRectTransform = Object.GetComponent<UiRect>();
+        if (m_thisRectTransform == null)
+        {
+            Log.Warn($"'{Name}' has no rectangle to float with");
+            return;
+        }
+
         var reference = canvasScaler?.ReferenceResolution ?? new Vector2(1080f, 1920f);
         var size = m_thisRectTransform.Size;
         m_edgeXPos = (reference.X * 0.5f) - (size.X * 0.5f);
         m_edgeYPos = (reference.Y * 0.5f) - (size.Y * 0.5f);
         StickToSide();
-        m_hasInit = true;
     }
 
     public virtual void OnPointerDown(PointerEvent e)

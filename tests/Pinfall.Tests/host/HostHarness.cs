@@ -133,8 +133,24 @@ internal sealed class HostHarness : IDisposable
         }
     }
 
-    /// <summary>A callback as the host would send it, delivered at once.</summary>
-    public void Host(string callback, string arg = "") => Assert.True(Receiver.Receive(callback, arg), callback);
+    /// <summary>A callback as the host would send it, delivered at once on the game's main thread
+    /// (so a routine it starts waits on game time, not on the test runner).</summary>
+    public void Host(string callback, string arg = "") => Assert.True(OnMainThread(Scene, () => Receiver.Receive(callback, arg)), callback);
+
+    /// <summary>Runs <paramref name="call"/> under the scene's main-thread context, as frame code runs.</summary>
+    public static T OnMainThread<T>(Scene scene, Func<T> call)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(scene.MainThread);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
 
     public void Dispose()
     {
