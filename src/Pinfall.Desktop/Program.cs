@@ -1,3 +1,5 @@
+using Pinfall.Desktop.App;
+using Pinfall.Desktop.Cli;
 using Pinfall.Platform;
 
 namespace Pinfall.Desktop;
@@ -19,6 +21,28 @@ internal static class Program
 
         using var log = new FileLog(options.LogPath ?? StatePaths.DefaultLogPath(), Console.Error, () => DateTime.Now);
         log.Info("Pinfall " + (options.Headless ? "headless" : "windowed") + ", log " + log.FilePath);
-        return options.Headless ? HeadlessLoop.Run(options, log) : WindowLoop.Run(options, log);
+        var settings = GameSession.OpenSettings(options, log, out var problem);
+        if (settings != null && problem != null)
+        {
+            log.Error("settings file " + (options.PrefsPath ?? settings.FilePath) + " cannot be used: " + problem + " (--prefs PATH picks another)");
+            return GameOptionsParser.UsageExitCode;
+        }
+
+        int runExitCode;
+        try
+        {
+            runExitCode = options.Headless ? HeadlessLoop.Run(options, log, settings) : WindowLoop.Run(options, log, settings);
+        }
+        finally
+        {
+            // The last changes go out after the scene has ended.
+            settings?.Dispose();
+        }
+
+        // A run whose changes never reached the disk failed, whatever else went well.
+        return settings?.HasUnsavedChanges == true && runExitCode == 0 ? SettingsLostExitCode : runExitCode;
     }
+
+    /// <summary>Exit code of a run that ended with settings changes it could not save.</summary>
+    public const int SettingsLostExitCode = 4;
 }

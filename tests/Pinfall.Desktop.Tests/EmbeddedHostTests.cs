@@ -102,6 +102,26 @@ public sealed partial class EmbeddedHostTests
         Assert.False(game.HasExited);
     }
 
+    [Fact]
+    public void An_embedded_run_stores_the_refill_date_by_the_devices_calendar()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File("settings.json");
+        using var game = HostedGame.Start("--headless", "--host", "stdio", "--seconds", "60", "--log", temp.File("game.log"), "--prefs", path);
+        game.Send("setMaxHp", "10");
+        game.Send("hpNumSync", "5");
+        game.Send("hpTimeSync", "600");
+        game.WaitForLog("hud: HP 5, next in 10:00");
+        var expected = DateTime.Now.AddSeconds(600);
+
+        // The refill time is flushed as soon as it is set.
+        game.WaitForLog(_ => File.Exists(path) && File.ReadAllText(path).Contains("RECOVERSECOND", StringComparison.Ordinal), "the refill date in the settings file");
+        using var stored = JsonDocument.Parse(File.ReadAllText(path));
+        int Part(string key) => stored.RootElement.GetProperty(key).GetInt32();
+        var refill = new DateTime(Part("RECOVERYEAR"), Part("RECOVERMONTH"), Part("RECOVERDAY"), Part("RECOVERHOUR"), Part("RECOVERMINUTE"), Part("RECOVERSECOND"));
+        Assert.InRange((refill - expected).TotalSeconds, -60, 60);
+    }
+
     private static long DroppedIn(string line)
     {
         if (DetailedDrop().IsMatch(line))

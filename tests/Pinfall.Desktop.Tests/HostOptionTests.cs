@@ -11,6 +11,8 @@ public sealed class HostOptionTests
     [InlineData("--host", "stdio", "--rewarded-video")]
     [InlineData("--host", "stdio", "--country", "JP")]
     [InlineData("--host", "stdio", "--stats")]
+    [InlineData("--host", "stdio", "--autoplay", "1")]
+    [InlineData("--autoplay", "2", "--battle", "--host", "stdio")]
     [InlineData("--script", "soon tap StartButton")]
     [InlineData("--script", "1 dialog 2")]
     [InlineData("--script", "1 jump")]

@@ -128,6 +128,14 @@ public sealed class HostedGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "the game did not end\n" + ErrorText());
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pinfall.Platform;
-using Pinfall.Scenes;
 
 namespace Pinfall.Desktop.Tests;
 

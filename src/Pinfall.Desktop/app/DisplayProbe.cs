@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>
 /// Checks that a window can be opened before raylib tries: raylib's InitWindow crashes the process

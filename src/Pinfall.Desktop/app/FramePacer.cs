@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>
 /// Holds the window to the game's target frame rate. Frames are scheduled on a fixed grid so

@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using Pinfall.Desktop.Cli;
 using Pinfall.Host.Transport;
-using Pinfall.Match.Autoplay;
 using Pinfall.Platform;
-using Pinfall.Scenes;
+using Pinfall.Tools.Autoplay;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The running game as the desktop drives it: services, the scene, and when to stop.</summary>
 public sealed class GameSession : IDisposable
@@ -25,17 +25,33 @@ public sealed class GameSession : IDisposable
     public double LastTickSeconds { get; private set; }
 
     /// <summary>
-    /// Builds services and the game scene. Headless runs keep settings in memory unless --prefs
-    /// names a file, and start from a fixed calendar date so that they repeat.
+    /// The settings file of a run: --prefs, else the default file in a window; none (in memory) for a
+    /// headless run without --prefs. <paramref name="problem"/> says why the path cannot hold settings.
     /// </summary>
-    public static GameSession Create(GameOptions options, ILog log, IAudio audio, int width, int height)
+    public static JsonFileSettings? OpenSettings(GameOptions options, ILog log, out string? problem)
+    {
+        problem = null;
+        if (options.PrefsPath == null && options.Headless)
+        {
+            return null;
+        }
+
+        var file = new JsonFileSettings(options.PrefsPath ?? JsonFileSettings.DefaultPath(), log, () => DateTime.UtcNow);
+        problem = file.StartProblem;
+        return file;
+    }
+
+    /// <summary>
+    /// Builds services and the game scene on <paramref name="file"/> (from <see cref="OpenSettings"/>;
+    /// in memory when null). Headless stand-alone runs start from a fixed calendar date so that they
+    /// repeat; the window and runs under a host follow the device's calendar.
+    /// </summary>
+    public static GameSession Create(GameOptions options, ILog log, JsonFileSettings? file, IAudio audio, int width, int height)
     {
         var seed = options.Seed ?? Environment.TickCount;
-        JsonFileSettings? file = null;
         ISettings settings;
-        if (options.PrefsPath != null || !options.Headless)
+        if (file != null)
         {
-            file = new JsonFileSettings(options.PrefsPath ?? JsonFileSettings.DefaultPath(), log, () => DateTime.UtcNow);
             settings = file;
             log.Info("settings: " + file.FilePath);
         }
@@ -46,16 +62,17 @@ public sealed class GameSession : IDisposable
         }
 
         SceneServices services;
-        if (options.Headless)
+        if (options.Headless && options.Host.IsStandAlone)
         {
+            // A replay: the synthetic calendar, so that the same seed and input give the same dates.
             services = SceneServices.Headless(seed, log, settings, audio);
         }
         else
         {
-            var utc = DateTime.UtcNow;
+            // The window and any run under a host live on the device's calendar.
             services = new SceneServices
             {
-                Clock = new GameClock(utc, TimeZoneInfo.Local.GetUtcOffset(utc)),
+                Clock = GameClock.Device(static () => DateTime.UtcNow, static utc => TimeZoneInfo.Local.GetUtcOffset(utc)),
                 Random = new GameRandom(seed),
                 CosmeticRandom = new GameRandom(seed ^ 0x5EED),
                 Log = log,
@@ -111,9 +128,6 @@ public sealed class GameSession : IDisposable
         || (options.Frames is { } frames && Scene.FrameCount >= frames)
         || (options.Seconds is { } seconds && Scene.Clock.Time >= seconds - 1e-9);
 
-    public void Dispose()
-    {
-        Scene.Dispose();
-        fileSettings?.Dispose();
-    }
+    /// <summary>Ends the scene; the settings file is the caller's, flushed after this.</summary>
+    public void Dispose() => Scene.Dispose();
 }

@@ -1,11 +1,12 @@
+using Pinfall.Desktop.Cli;
 using Pinfall.Platform;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The game loop without window, audio or GPU: fixed 1/90 s frames, as fast as they run.</summary>
 public static class HeadlessLoop
 {
-    public static int Run(GameOptions options, ILog log)
+    public static int Run(GameOptions options, ILog log, JsonFileSettings? settings)
     {
         if (options.Frames == null && options.Seconds == null)
         {
@@ -13,7 +14,7 @@ public static class HeadlessLoop
         }
 
         var audio = new RecordingAudio { Recording = false };
-        using var session = GameSession.Create(options, log, audio, 540, 960);
+        using var session = GameSession.Create(options, log, settings, audio, 540, 960);
         var stats = new FrameStats();
         const float frameSeconds = (float)GameOptions.HeadlessFrameSeconds;
         // A host answers in wall-clock time, so an embedded run keeps to it instead of racing ahead.

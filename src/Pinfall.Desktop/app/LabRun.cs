@@ -1,7 +1,8 @@
-using Pinfall.Ball.Lab;
+using Pinfall.Desktop.Cli;
 using Pinfall.Platform;
+using Pinfall.Tools.Lab;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The command line's shot lab: headless, JSON lines on standard output, problems on standard error.</summary>
 public static class LabRun

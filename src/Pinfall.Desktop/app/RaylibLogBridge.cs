@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>
 /// Sends raylib's own messages to the game log instead of standard output (which --stats keeps

@@ -1,4 +1,4 @@
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>Where the desktop keeps its log and screenshots, following the XDG base directory rules.</summary>
 public static class StatePaths

@@ -1,9 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pinfall.Desktop.Audio;
+using Pinfall.Desktop.Cli;
+using Pinfall.Desktop.Input;
+using Pinfall.Desktop.Render;
+using Pinfall.Desktop.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.App;
 
 /// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
 public static class WindowLoop
@@ -14,7 +19,7 @@ public static class WindowLoop
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
 
-    public static int Run(GameOptions options, ILog log)
+    public static int Run(GameOptions options, ILog log, JsonFileSettings? settings)
     {
         using var display = DisplayProbe.TryConnect(out var reason);
         if (display == null)
@@ -49,7 +54,7 @@ public static class WindowLoop
         Raylib.SetWindowMinSize(180, 320);
         try
         {
-            return Loop(options, log);
+            return Loop(options, log, settings);
         }
         finally
         {
@@ -75,10 +80,10 @@ public static class WindowLoop
         return false;
     }
 
-    private static int Loop(GameOptions options, ILog log)
+    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings)
     {
         using var audio = new RaylibAudio(log);
-        using var session = GameSession.Create(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var session = GameSession.Create(options, log, settings, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var fonts = new FontSet(log);
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);

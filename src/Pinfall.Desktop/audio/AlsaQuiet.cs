@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Audio;
 
 /// <summary>
 /// Silences ALSA's own error printing: without a sound card it writes a screenful to stderr while

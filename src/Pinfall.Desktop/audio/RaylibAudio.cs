@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Audio;
 
 /// <summary>
 /// The game's audio on raylib. One-shots play from a small pool per clip (the sound and a few

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Pinfall.Platform;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Audio;
 
 /// <summary>Writes a generated clip as a 16-bit mono PCM WAV file in memory, for raylib's loaders.</summary>
 public static class WavFile

@@ -1,7 +1,7 @@
 using Pinfall.Host;
-using Pinfall.Scenes.Hud;
+using Pinfall.Tools.Script;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Cli;
 
 /// <summary>Everything the command line can ask of a run. New options go here and in <see cref="GameOptionsParser"/>.</summary>
 public sealed record GameOptions
@@ -34,7 +34,7 @@ public sealed record GameOptions
     public HostOptions Host { get; init; } = new();
 
     /// <summary>Debug steps played on the host screens (--script).</summary>
-    public IReadOnlyList<HudScriptStep> Script { get; init; } = [];
+    public IReadOnlyList<DebugScriptStep> Script { get; init; } = [];
 
     /// <summary>A player bot plays this many single games, printing one JSON line each and a summary, then quits.</summary>
     public int? Autoplay { get; init; }

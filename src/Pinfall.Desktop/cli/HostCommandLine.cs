@@ -1,9 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Pinfall.Host;
-using Pinfall.Scenes.Hud;
+using Pinfall.Tools.Script;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Cli;
 
 /// <summary>
 /// The command line of the host bridge: --host stdio for a run under a host application, the
@@ -39,9 +39,9 @@ internal sealed class HostCommandLine
         CustomParser = ParseCountry,
     };
 
-    private readonly Option<IReadOnlyList<HudScriptStep>> script = new("--script")
+    private readonly Option<IReadOnlyList<DebugScriptStep>> script = new("--script")
     {
-        Description = "Debug steps on game time, e.g. \"1.5 tap StartButton, 3 dialog 1, 5 close, 6 alert, 7 gems 40\"",
+        Description = "Debug steps on game time, e.g. \"3.5 tap PlayBtn, 4.5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40\"",
         HelpName = "STEPS",
         CustomParser = ParseScript,
     };
@@ -71,6 +71,11 @@ internal sealed class HostCommandLine
             {
                 command.AddError("--stats prints on stdout, which --host stdio keeps for host calls");
             }
+
+            if (command.GetResult("--autoplay") is OptionResult { Implicit: false })
+            {
+                command.AddError("--autoplay prints its reports on stdout, which --host stdio keeps for host calls");
+            }
         });
     }
 
@@ -86,7 +91,7 @@ internal sealed class HostCommandLine
         Country = result.GetValue(country),
     };
 
-    public IReadOnlyList<HudScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];
+    public IReadOnlyList<DebugScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];
 
     private static HostConnection ParseHost(ArgumentResult result)
     {
@@ -116,9 +121,9 @@ internal sealed class HostCommandLine
         return CountryIndex.US;
     }
 
-    private static IReadOnlyList<HudScriptStep> ParseScript(ArgumentResult result)
+    private static IReadOnlyList<DebugScriptStep> ParseScript(ArgumentResult result)
     {
-        if (HudScript.TryParse(Token(result), out var steps, out var error))
+        if (DebugScript.TryParse(Token(result), out var steps, out var error))
         {
             return steps;
         }

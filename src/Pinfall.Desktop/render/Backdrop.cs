@@ -2,7 +2,7 @@ using System.Numerics;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// The background: a vertical gradient with the vignette, drawn as one quad at the far plane after

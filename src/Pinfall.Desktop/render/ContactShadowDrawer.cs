@@ -2,7 +2,7 @@ using System.Numerics;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>Draws the contact-shadow blobs on the floor: the art's soft shadow picture on a flat quad per shadow.</summary>
 internal sealed class ContactShadowDrawer : IDisposable
@@ -47,7 +47,7 @@ internal sealed class ContactShadowDrawer : IDisposable
 
         loaded = true;
         quad = MeshUpload.Upload(FloorQuad());
-        blob = GpuAssets.Upload(Pinfall.Scenes.Art.ContactShadow.Picture(64));
+        blob = GpuAssets.Upload(Pinfall.Art.Lanes.ContactShadow.Picture(64));
         Raylib.SetTextureWrap(blob, TextureWrap.Clamp);
     }
 

@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// Textures and meshes made from the scene's <see cref="AssetCatalog"/>, each generated and

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>The compiled surface shader with its uniform locations, and the raylib material that carries it.</summary>
 internal sealed unsafe class LitShader : IDisposable

@@ -1,4 +1,4 @@
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// GLSL 330 of the one surface shader: Lambert diffuse and Blinn-Phong gloss from a single key

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pinfall.Platform;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>A sphere holding every vertex of a mesh, in the mesh's own space.</summary>
 internal readonly record struct MeshBounds(Vector3 Center, float Radius)

@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>Turns generated <see cref="MeshData"/> into a raylib mesh on the GPU.</summary>
 internal static unsafe class MeshUpload

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Pinfall.Desktop.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// Draws a scene into the current raylib frame: background, the shown meshes through the main

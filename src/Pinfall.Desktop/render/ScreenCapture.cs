@@ -1,7 +1,8 @@
+using Pinfall.Desktop.App;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>Saves the frame being drawn as a PNG (read back before the buffers swap).</summary>
 internal static class ScreenCapture

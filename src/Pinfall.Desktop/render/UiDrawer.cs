@@ -1,8 +1,9 @@
 using System.Numerics;
+using Pinfall.Desktop.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>
 /// Draws the interface over the 3D picture in the order <see cref="UiSystem.Layout"/> gives: images

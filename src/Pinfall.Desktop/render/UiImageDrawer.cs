@@ -2,7 +2,7 @@ using System.Numerics;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>Draws a <see cref="UiImage"/>: whole, aspect-kept, nine-sliced, or filled part-way (strip or pie).</summary>
 internal static class UiImageDrawer

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Render;
 
 /// <summary>Draws the flat pictures placed in the 3D scene, with the blended surfaces (both sides, depth-tested).</summary>
 internal static class WorldPictureDrawer

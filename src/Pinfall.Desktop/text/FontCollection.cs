@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>
 /// Cuts one face out of a TrueType/OpenType collection (.ttc) into a standalone font file in

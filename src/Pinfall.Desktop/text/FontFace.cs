@@ -3,7 +3,7 @@ using System.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>
 /// One typeface rasterised by raylib into an atlas of the characters asked for so far. Text

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>A font file and, for a collection (.ttc), which face in it.</summary>
 public readonly record struct FontFile(string Path, int Index);

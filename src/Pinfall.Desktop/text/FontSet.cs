@@ -1,8 +1,6 @@
-using System.Numerics;
 using Pinfall.Platform;
-using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>
 /// The game's two typefaces: a Latin one and a Japanese-capable one, found through fontconfig.

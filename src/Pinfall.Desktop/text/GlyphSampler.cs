@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>
 /// Works out, from a font's atlas pixels, how much of each texel the eight outline copies of a

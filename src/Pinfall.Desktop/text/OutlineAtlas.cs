@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>
 /// A face's glyphs with their outline already worked out, for one outline width. The outline was

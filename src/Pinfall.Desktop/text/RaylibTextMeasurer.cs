@@ -1,6 +1,6 @@
 using Pinfall.Platform;
 
-namespace Pinfall.Desktop;
+namespace Pinfall.Desktop.Text;
 
 /// <summary>The interface's text metrics from the loaded fonts, so wrapping matches what is drawn.</summary>
 internal sealed class RaylibTextMeasurer(FontSet fonts) : ITextMeasurer

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pinfall.Host;
-using Pinfall.Menus;
 using Pinfall.Platform;
 
 namespace Pinfall.Economy;

@@ -1,11 +1,14 @@
 using System.Globalization;
 using Pinfall.Host;
+using Pinfall.Platform;
 
 namespace Pinfall.Economy;
 
 /// <summary>The local refill clock: while HP are below the maximum, one HP per period, caught up one per frame.</summary>
 public sealed partial class LifeManager
 {
+    private bool loggedDateOverflow;
+
     protected internal override void Update()
     {
         if (numHp >= maxHp)
@@ -32,12 +35,32 @@ public sealed partial class LifeManager
         numHp++;
         if (numHp != maxHp)
         {
-            refillTime += refillPeriod;
+            refillTime = Later(refillTime, refillPeriod);
         }
 
         StoreRefillTime();
         Settings.SetInt(Keys.INT_NUM_LIFE, numHp);
         Settings.Save();
+    }
+
+    /// <summary>
+    /// <paramref name="from"/> moved on by <paramref name="span"/>, held at the calendar's last day
+    /// when the host's figures run past it (logged once) instead of failing every frame.
+    /// </summary>
+    private DateTime Later(DateTime from, TimeSpan span)
+    {
+        if (span <= DateTime.MaxValue - from)
+        {
+            return from + span;
+        }
+
+        if (!loggedDateOverflow)
+        {
+            loggedDateOverflow = true;
+            Log.Warn("HP refill time runs past the last representable date; holding it there");
+        }
+
+        return DateTime.MaxValue;
     }
 
     private void RedrawPanel()

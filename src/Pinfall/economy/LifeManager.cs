@@ -61,14 +61,32 @@ public sealed partial class LifeManager : Component
         }
 
         refillCountdown = TimeSpan.FromSeconds(n);
-        refillTime = Clock.LocalNow + refillCountdown;
+        refillTime = Later(Clock.LocalNow, refillCountdown);
         WriteCountdown();
         countdownPanel?.SetActive(true);
         StoreRefillTime();
         Settings.Save();
     }
 
-    public void setRefillPeriod(int n) => refillPeriod = TimeSpan.FromSeconds(n);
+    /// <summary>
+    /// Seconds per refilled HP. A negative period has no meaning: it is logged, and the last period
+    /// stands, or the usual one when there is none yet (a zero would refill every frame).
+    /// </summary>
+    public void setRefillPeriod(int n)
+    {
+        if (n < 0)
+        {
+            if (refillPeriod <= TimeSpan.Zero)
+            {
+                refillPeriod = TimeSpan.FromSeconds(Parameters.RECOVER_TIME);
+            }
+
+            Log.Warn($"setRefillPeriod {n}: a refill period cannot be negative; using {refillPeriod.TotalSeconds:0} s");
+            return;
+        }
+
+        refillPeriod = TimeSpan.FromSeconds(n);
+    }
 
     public void setMaxHp(int n) => maxHp = n;
 
@@ -86,9 +104,9 @@ public sealed partial class LifeManager : Component
     /// <summary>Outside matches the bar always shows; inside them only when the host wants it.</summary>
     public void showHPBar(bool show) => hpBar?.SetActive((Signals.Instance?.ShowHPBar ?? true) || show);
 
-    /// <summary>Minutes and seconds of the countdown, "mm:ss"; hours are not shown.</summary>
+    /// <summary>Minutes and seconds of the countdown, "mm:ss"; hours are not shown, and an overdue refill reads 00:00.</summary>
     public static string CountdownText(TimeSpan countdown) =>
-        countdown.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + countdown.Seconds.ToString("00", CultureInfo.InvariantCulture);
+        countdown < TimeSpan.Zero ? "00:00" : countdown.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + countdown.Seconds.ToString("00", CultureInfo.InvariantCulture);
 
     protected override void Awake() => SharedInstance.Claim(ref instance, this);
 

@@ -46,10 +46,20 @@ public sealed partial class TraloFunctionCaller : Component
     {
     }
 
-    /// <summary>The host sends its copy of the save: adopt it, then ask for a restart.</summary>
+    /// <summary>The host sends its copy of the save: adopt it, then ask for a restart. Text that is
+    /// no record changes nothing and asks for nothing.</summary>
     public void updateGameSave(string arg)
     {
-        PlayerDataSaver.SaveData(Settings, arg);
+        try
+        {
+            PlayerDataSaver.SaveData(Settings, arg, Log);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Log.Warn($"updateGameSave: not a game save record, nothing adopted ({e.Message})");
+            return;
+        }
+
         Signals.Instance?.SetNeedRestart();
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pinfall.Economy;
 using Pinfall.Host;
-using Pinfall.Sound;
 
 namespace Pinfall.Match;
 

@@ -40,7 +40,7 @@ public static partial class LocalizationTables
         /* 31 game result: total label */ "Total Score",
         /* 32 game result: rate balls label */ "Rating",
         /* 33 game result: experience bar label */ "Next Level",
-        /* 34 gem-reduced notice (results, slot machine, combo reward) */ "Gem rewards are currently reduced.",
+        /* 34 gem-rate notice (results, slot machine, combo reward): shown for a raised rate as for a lowered one */ "Gem rewards are currently adjusted.",
         /* 35 battle result: title */ "Battle Results",
         /* 36 battle result: rewards label */ "Rewards",
         /* 37 battle result: hint beside the ad button */ "Watch a video to get these gems again!",

@@ -1,5 +1,3 @@
-using System.Collections.ObjectModel;
-
 namespace Pinfall.Menus;
 
 public static partial class LocalizationTables

@@ -8,9 +8,9 @@ using Pinfall.Sound;
 namespace Pinfall.Menus;
 
 /// <summary>
-/// The home screen: the player's level, name and picture, and the ways into a single game or a
-/// battle. It also owns the profile pictures that every screen showing a player uses, indexed by
-/// photo number.
+/// The home screen: the player's level, name and picture, and the ways into a single game, a
+/// battle, the skin store and the storage of owned skins. It also owns the profile pictures that
+/// every screen showing a player uses, indexed by photo number.
 /// </summary>
 public sealed class MenuView : Component
 {
@@ -61,6 +61,24 @@ public sealed class MenuView : Component
     public void ClickPlayBtn() => Play(false);
 
     public void ClickBattleBtn() => Play(true);
+
+    /// <summary>Opens the store screen on the store tab.</summary>
+    public void ClickStoreBtn() => OpenStore(true, "ClickStoreBtn");
+
+    /// <summary>Opens the same screen on the storage tab.</summary>
+    public void ClickStorageBtn() => OpenStore(false, "ClickStorageBtn");
+
+    private void OpenStore(bool isInStore, string analyticsEvent)
+    {
+        if (mStoreBg != null)
+        {
+            mStoreBg.Init(isInStore);
+            mStoreBg.Object.SetActive(true);
+        }
+
+        JavaActivity.Instance?.sendFirebaseEvent(analyticsEvent);
+        SoundManager.instance?.Play("ButtonClick");
+    }
 
     // A refused play gate shows its own dialog; the menu stays as it is, silent.
     private void Play(bool battle)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pinfall.Match;
-using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Sound;
 

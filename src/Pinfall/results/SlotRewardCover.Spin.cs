@@ -1,4 +1,5 @@
 using Pinfall.Platform;
+
 namespace Pinfall.Results;
 
 /// <summary>

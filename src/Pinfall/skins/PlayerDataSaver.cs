@@ -8,7 +8,7 @@ namespace Pinfall.Skins;
 public static class PlayerDataSaver
 {
     /// <summary>Number of ball skins, one "HaveSkin" key each.</summary>
-    public const int SkinCount = 19;
+    public const int SkinCount = SkinCatalogue.Count;
 
     // Member names as declared; compact output.
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
@@ -26,7 +26,7 @@ public static class PlayerDataSaver
         };
         for (var i = 0; i < SkinCount; i++)
         {
-            data.ownSkins[i] = settings.GetInt(SkinKey(i), 0);
+            data.ownSkins[i] = settings.GetInt(SkinCatalogue.HaveSkinKey(i), 0);
         }
 
         return JsonSerializer.Serialize(data, Json);
@@ -34,26 +34,44 @@ public static class PlayerDataSaver
 
     /// <summary>
     /// Adopts a record: writes its values and saves at once. Members missing from the text read as 0
-    /// (no skin keys for a missing array). Text that is no record throws before any key is written.
+    /// (no skin keys for a missing array); values are written as they come. Text that is no record
+    /// throws before any key is written. Skins past the catalogue's last are left out, with a line in
+    /// <paramref name="log"/>: nothing reads them, and a hostile record could make every later save
+    /// write thousands of keys.
     /// </summary>
-    public static void SaveData(ISettings settings, string jsonData)
+    public static void SaveData(ISettings settings, string jsonData, ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var data = JsonSerializer.Deserialize<PlayerData>(jsonData, Json)
-            ?? throw new JsonException("the game save record is null");
+        var data = Read(jsonData) ?? throw new JsonException("the game save record is null");
         settings.SetInt("Level", data.level);
         settings.SetInt("NowExp", data.exp);
         settings.SetInt("StoreBallNum", data.storeBallCount);
         if (data.ownSkins is { } owned)
         {
-            for (var i = 0; i < owned.Length; i++)
+            if (owned.Length > SkinCount)
             {
-                settings.SetInt(SkinKey(i), owned[i]);
+                log?.Warn($"game save record: ownSkins has {owned.Length.ToString(CultureInfo.InvariantCulture)} entries, only the first {SkinCount.ToString(CultureInfo.InvariantCulture)} name skins; the rest are ignored");
+            }
+
+            for (var i = 0; i < Math.Min(owned.Length, SkinCount); i++)
+            {
+                settings.SetInt(SkinCatalogue.HaveSkinKey(i), owned[i]);
             }
         }
 
         settings.Save();
     }
 
-    private static string SkinKey(int index) => "HaveSkin" + index.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The record, or a <see cref="JsonException"/> for text that is none (broken UTF-16 included).</summary>
+    private static PlayerData? Read(string jsonData)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<PlayerData>(jsonData, Json);
+        }
+        catch (ArgumentException e)
+        {
+            throw new JsonException("the game save record is not valid text", e);
+        }
+    }
 }

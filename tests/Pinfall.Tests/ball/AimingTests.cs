@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Platform;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Ball;
 

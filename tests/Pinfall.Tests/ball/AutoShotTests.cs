@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pinfall.Ball;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Ball;
 

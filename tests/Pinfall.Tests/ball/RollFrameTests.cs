@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pinfall.Ball;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Ball;
 

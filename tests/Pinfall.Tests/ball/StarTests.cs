@@ -2,6 +2,7 @@ using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Ball;
 

@@ -1,5 +1,5 @@
 using Pinfall.Boards;
-using Pinfall.Tests.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Boards;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pinfall.Platform;
-using Pinfall.Tests.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Boards;
 

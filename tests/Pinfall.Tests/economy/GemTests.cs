@@ -1,7 +1,7 @@
 using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Platform;
-using Pinfall.Tests.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Economy;
 

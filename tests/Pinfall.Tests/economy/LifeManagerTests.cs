@@ -1,6 +1,6 @@
 using Pinfall.Economy;
 using Pinfall.Host;
-using Pinfall.Tests.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Economy;
 
@@ -24,6 +24,7 @@ public sealed class LifeManagerTests : IDisposable
     [InlineData(600, "10:00")]
     [InlineData(3600, "00:00")]
     [InlineData(0, "00:00")]
+    [InlineData(-2156, "00:00")]
     public void CountdownShowsMinutesAndSecondsOnly(int seconds, string text)
         => Assert.Equal(text, LifeManager.CountdownText(TimeSpan.FromSeconds(seconds)));
 
@@ -132,6 +133,48 @@ public sealed class LifeManagerTests : IDisposable
         }
 
         Assert.Equal([6, 7, 8, 9, 10, 10, 10], counts);
+    }
+
+    [Theory]
+    [InlineData("60", "-2147483647", "2147483647")]
+    [InlineData("0", "-2147483647", "2147483647")]
+    [InlineData("60", "-1", "2147483647")]
+    [InlineData("0", "-60", "20")]
+    public void NonsenseRefillPeriodsAreLoggedOnceAndNeverFailAFrame(string before, string period, string maximum)
+    {
+        h.Host("setRefillPeriod", before);
+        h.Log.Clear();
+        h.Host("setMaxHp", maximum);
+        h.Host("setRefillPeriod", period);
+        h.Host("hpNumSync", "1");
+        h.Host("hpTimeSync", "2");
+
+        h.Run(15);
+
+        Assert.Equal(0, h.Scene.FaultCount);
+        Assert.DoesNotContain(h.Log.Lines, l => l.Contains("fault", StringComparison.Ordinal));
+        // The last period stands, or the usual 60 s instead of a zero: one refill at 2 s, the next a minute later.
+        Assert.Equal(2, h.Life.getNumLife());
+        Assert.DoesNotContain("-", h.Countdown.Text, StringComparison.Ordinal);
+        Assert.Single(h.Log.Lines, l => l.Contains("setRefillPeriod " + period, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARefillTimeAtTheEndOfTheCalendarHoldsThereWithOneLogLine()
+    {
+        h.Host("setMaxHp", "2147483647");
+        h.Host("setRefillPeriod", "2147483647");
+        h.Host("hpNumSync", "1");
+        h.Host("hpTimeSync", "1");
+        h.Scene.Services.Clock.SetCalendar(DateTime.MaxValue.AddYears(-60));
+        h.Host("hpTimeSync", "1");
+        h.Log.Clear();
+
+        h.Run(3);
+
+        Assert.Equal(0, h.Scene.FaultCount);
+        Assert.Equal(DateTime.MaxValue, h.Life.refillTime);
+        Assert.Single(h.Log.Lines, l => l.Contains("last representable date", StringComparison.Ordinal));
     }
 
     [Fact]

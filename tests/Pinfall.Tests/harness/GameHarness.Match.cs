@@ -1,18 +1,15 @@
-using System.Numerics;
 using Pinfall.Ball;
 using Pinfall.Boards;
 using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Host.Transport;
+using Pinfall.Lane;
+using Pinfall.Layout;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
-using Pinfall.Scenes.Lane;
-using Pinfall.Scenes.MatchScene;
 using Pinfall.Skins;
-using Pinfall.Sound;
-using Pinfall.Ui;
 
 namespace Pinfall.Tests.Harness;
 

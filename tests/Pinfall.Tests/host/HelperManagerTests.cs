@@ -1,5 +1,6 @@
 using Pinfall.Economy;
 using Pinfall.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Host;
 

@@ -1,4 +1,5 @@
 using Pinfall.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Host;
 

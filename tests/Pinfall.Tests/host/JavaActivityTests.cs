@@ -1,5 +1,5 @@
 using Pinfall.Host;
-using Pinfall.Host.Transport;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Host;
 

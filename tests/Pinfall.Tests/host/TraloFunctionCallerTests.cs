@@ -1,4 +1,5 @@
 using Pinfall.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Host;
 
@@ -205,9 +206,11 @@ public sealed class TraloFunctionCallerTests : IDisposable
     public void ABrokenSaveRecordChangesNothingAndAsksForNoRestart()
     {
         h.Settings.SetInt("Level", 2);
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => h.Receiver.updateGameSave("not a record"));
+        h.Host("updateGameSave", "not a record");
         Assert.Equal(2, h.Settings.GetInt("Level", -1));
         Assert.False(h.Signals.NeedsRestart);
+        Assert.Contains(h.Log.Lines, l => l.Contains("updateGameSave: not a game save record", StringComparison.Ordinal));
+        Assert.Equal(0, h.Scene.FaultCount);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Pinfall.Tests.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;
 

@@ -66,6 +66,16 @@ public partial class LocalizationTablesTests
         Assert.Equal(expected, caption + " " + 12);
     }
 
+    [Theory]
+    [InlineData(En, "reduc", "lower", "less", "rais", "increas", "more", "boost")]
+    [InlineData(Jp, "減", "少", "増", "多", "アップ", "ダウン")]
+    public void The_gem_rate_notice_holds_for_a_raised_rate_as_for_a_lowered_one(int language, params string[] oneWayWords)
+    {
+        // Shown whenever the host's multiplier is not 1: 1.5 as much as 0.5.
+        var notice = LocalizationTables.Strings(language)[34];
+        Assert.All(oneWayWords, word => Assert.DoesNotContain(word, notice, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void Japanese_strings_are_in_japanese_script()
     {

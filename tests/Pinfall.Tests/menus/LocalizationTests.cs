@@ -1,7 +1,7 @@
 using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Tests.Host;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;
 

@@ -1,5 +1,5 @@
 using Pinfall.Host;
-using Pinfall.Tests.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Menus;
 
@@ -24,6 +24,27 @@ public sealed class MenuViewTests
         Assert.False(h.IsShown("MenuView"));
         Assert.True(h.IsShown("StartView") && h.IsShown("InningGameBoard"));
         Assert.Contains("ButtonClick", h.Sounds);
+    }
+
+    [Theory]
+    [InlineData(100_000)]
+    [InlineData(1_000_000)]
+    public void A_huge_player_name_from_the_host_is_kept_whole_and_shown_cut_to_its_label(int length)
+    {
+        using var h = new ScreensHarness();
+        h.Run(3.0);
+        var name = string.Concat(Enumerable.Repeat("Kasumi ", length / 7 + 1))[..length];
+
+        TraloFunctionCaller.Instance!.setPlayerId(name);
+        h.Run(0.1);
+
+        Assert.Equal(name, h.Settings.GetString("UserName", ""));
+        var label = h.Screens.Menu.UserNameTxt!;
+        Assert.Equal(name, label.Text);
+        var shown = Assert.Single(label.Lines);
+        Assert.StartsWith("Kasumi Kasumi", shown, StringComparison.Ordinal);
+        Assert.EndsWith("\u2026", shown, StringComparison.Ordinal);
+        Assert.InRange(label.LineWidth(0), 1f, label.Object.GetComponent<Pinfall.Platform.UiRect>()!.Size.X + 0.01f);
     }
 
     [Fact]

@@ -29,3 +29,26 @@ internal static class SettingsFiles
 
     public static JsonFileSettings Open(string path, RecordingLog? log = null) => new(path, log ?? new RecordingLog(), () => Stamp);
 }
+
+/// <summary>Special files (pipes, devices, symlinks) as Linux has them; skipped, saying why, elsewhere.</summary>
+internal sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Skip = "pipes, device nodes and the kernel's file types are looked at on Linux only";
+        }
+    }
+}
+
+internal static class SpecialFiles
+{
+    /// <summary>Makes a named pipe at <paramref name="path"/> with mkfifo(1).</summary>
+    public static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+}

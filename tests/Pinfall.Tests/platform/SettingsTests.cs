@@ -102,6 +102,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("")]
     [InlineData("{\"UserName\": \"\\uXYZ\"}")]
     [InlineData("{\"UserName\": \"", 0xFF, 0xFE, "\"}")]
+    [InlineData("{\"Level\": 3, \"UserName\": \"\\ud800\"}")]
+    [InlineData("{\"Level\": 3, \"Name\\udc00\": 1}")]
     public void An_unusable_file_is_moved_aside_and_the_game_starts_from_defaults(params object[] parts)
     {
         var original = parts.SelectMany(p => p is string s ? Encoding.UTF8.GetBytes(s) : [(byte)(int)p]).ToArray();

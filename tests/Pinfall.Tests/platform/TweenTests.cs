@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinfall.Platform;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Platform;
 

@@ -76,7 +76,57 @@ public sealed class UiTextTests : IDisposable
         Assert.Equal(firstLineTop - 48f, label.LinePosition(1).Y, 3);
     }
 
+    [Theory]
+    [InlineData(false, "Kasumi Takahashi the Third", "Kasumi Takahashi the…")]
+    [InlineData(true, "Strike bonus points for every single bowler", "Strike bonus points|for every single bow…")]
+    [InlineData(false, "One\nTwo\nThree", "One|Two…")]
+    [InlineData(false, "ボウリング大好きな名前です", "ボウリング大好きな名前で…")]
+    [InlineData(false, "🎳🎳🎳🎳🎳🎳🎳🎳🎳🎳🎳🎳🎳", "🎳🎳🎳🎳🎳🎳🎳🎳🎳🎳…")]
+    public void A_best_fit_text_that_does_not_fit_at_its_smallest_size_is_cut_with_an_ellipsis(bool wrap, string text, string shown)
+    {
+        // At the smallest size, 30, a Latin character (or half a surrogate pair) is 18 units wide, a
+        // Japanese one 30, and lines are 36 apart: two lines, 380 wide, with 362 left before an ellipsis.
+        var label = Label(new Vector2(380, 80), text);
+        label.Wrap = wrap;
+        label.FontSize = 40;
+        label.BestFit = true;
+        label.BestFitMinSize = 30;
+
+        Assert.Equal(shown, string.Join('|', label.Lines));
+        Assert.Equal(text, label.Text);
+        Assert.All(Enumerable.Range(0, label.Lines.Count), i => Assert.InRange(label.LineWidth(i), 0f, 380.01f));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Laying_out_a_huge_text_costs_what_the_box_shows_not_what_the_text_holds(bool wrap)
+    {
+        // A name of 100 KB and one of 1 MB cost the same, and little.
+        var measured = new List<long>();
+        foreach (var length in new[] { 100_000, 1_000_000 })
+        {
+            var counter = new CountingMeasurer();
+            game.Ui.TextMeasurer = counter;
+            var label = Label(new Vector2(420, 90), new string('W', length / 2) + " " + new string('m', length / 2));
+            label.Wrap = wrap;
+            label.FontSize = 60;
+            label.BestFit = true;
+            label.BestFitMinSize = 30;
+
+            Assert.EndsWith(TextLayoutEllipsis, label.Lines[^1], StringComparison.Ordinal);
+            Assert.Equal(length + 1, label.Text.Length);
+            measured.Add(counter.Characters);
+            game.Scene.Destroy(label.Object);
+        }
+
+        Assert.Equal(measured[0], measured[1]);
+        Assert.InRange(measured[1], 1, 200_000);
+    }
+
     public void Dispose() => game.Dispose();
+
+    private const string TextLayoutEllipsis = "…";
 
     private UiText Label(Vector2 size, string text)
     {
@@ -85,6 +135,20 @@ public sealed class UiTextTests : IDisposable
         var label = rect.Object.AddComponent<UiText>();
         label.Text = text;
         return label;
+    }
+
+    /// <summary>The headless metrics, counting every character it is asked to measure.</summary>
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public long Characters { get; private set; }
+
+        public float Width(ReadOnlySpan<char> text, FontRole font, float fontSize)
+        {
+            Characters += text.Length;
+            return MonospaceTextMeasurer.Instance.Width(text, font, fontSize);
+        }
+
+        public float LineHeight(FontRole font, float fontSize) => MonospaceTextMeasurer.Instance.LineHeight(font, fontSize);
     }
 
     private sealed class WideMeasurer : ITextMeasurer

@@ -1,4 +1,5 @@
 using Pinfall.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Results;
 

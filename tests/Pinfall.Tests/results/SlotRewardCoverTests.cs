@@ -1,5 +1,6 @@
 using Pinfall.Host;
 using Pinfall.Results;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Results;
 

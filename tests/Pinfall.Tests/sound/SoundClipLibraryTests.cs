@@ -1,5 +1,5 @@
 using Pinfall.Platform;
-using Pinfall.Sound;
+using Pinfall.Sound.Clips;
 
 namespace Pinfall.Tests.Sound;
 

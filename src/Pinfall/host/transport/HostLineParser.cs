@@ -48,7 +48,12 @@ internal static class HostLineParser
                 return false;
             }
 
-            callback = name.GetString() ?? "";
+            if (!TryGetText(name, out callback))
+            {
+                reason = "callback name is not valid Unicode";
+                return false;
+            }
+
             if (!HostCallbacks.IsKnown(callback))
             {
                 callback = "";
@@ -56,9 +61,30 @@ internal static class HostLineParser
                 return false;
             }
 
-            arg = value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
+            if (value.ValueKind == JsonValueKind.String && !TryGetText(value, out arg))
+            {
+                callback = "";
+                reason = "argument is not valid Unicode";
+                return false;
+            }
+
             reason = "";
             return true;
+        }
+    }
+
+    // A lone surrogate escape ("\ud800") parses as JSON but has no text to give.
+    private static bool TryGetText(JsonElement element, out string text)
+    {
+        try
+        {
+            text = element.GetString() ?? "";
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
         }
     }
 }

@@ -28,6 +28,27 @@ public sealed partial class PointerInput
         return rect != null ? rect.Object : WorldRaycaster?.Raycast(pixel);
     }
 
+    /// <summary>
+    /// Turns the current press into a drag of whatever takes its drag (a scroll view): the element it
+    /// landed on gets its release now and no click; the drag goes on until the real release.
+    /// </summary>
+    public void CancelClick()
+    {
+        if (!IsHeld)
+        {
+            return;
+        }
+
+        var up = upTarget == dragTarget ? null : upTarget;
+        if (up != null)
+        {
+            upTarget = null;
+        }
+
+        clickTarget = null;
+        Deliver(up, Phase.Up, new PointerEvent(Position, PressPosition, Vector2.Zero));
+    }
+
     private void BeginPress(Vector2 pixel)
     {
         IsHeld = true;

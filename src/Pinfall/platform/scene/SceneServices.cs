@@ -23,11 +23,11 @@ public sealed class SceneServices
     /// <summary>Window size in pixels; the desktop updates it on resize.</summary>
     public ScreenInfo Screen { get; init; } = new(540, 960);
 
-    /// <summary>Builds services for a headless run: in-memory store, silent audio, a fixed calendar.</summary>
-    public static SceneServices Headless(int seed, ILog log, ISettings? settings = null, IAudio? audio = null, DateTime? utcStart = null)
+    /// <summary>Builds services for a headless run: in-memory store, silent audio, a fixed calendar unless <paramref name="clock"/> is given.</summary>
+    public static SceneServices Headless(int seed, ILog log, ISettings? settings = null, IAudio? audio = null, DateTime? utcStart = null, GameClock? clock = null)
         => new()
         {
-            Clock = new GameClock(utcStart ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc), TimeSpan.Zero),
+            Clock = clock ?? new GameClock(utcStart ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc), TimeSpan.Zero),
             Random = new GameRandom(seed),
             CosmeticRandom = new GameRandom(seed ^ 0x5EED),
             Log = log,

@@ -27,12 +27,14 @@ public sealed partial class JsonFileSettings : ISettings, IFrameTicked, IDisposa
     private double lastWriteAttempt = double.NegativeInfinity;
     private int failedWrites;
 
-    /// <param name="path">The settings file; its folder is created when first written.</param>
+    /// <param name="path">The settings file (or a symlink to it); its folder is created at start.</param>
     /// <param name="log">Receives one line per problem with the file.</param>
     /// <param name="utcNow">The current UTC time, used only to name a file that is moved aside.</param>
     public JsonFileSettings(string path, ILog log, Func<DateTime> utcNow)
     {
-        FilePath = Path.GetFullPath(path);
+        // A symlinked file is read and written through: the link stays, its target changes.
+        FilePath = FollowLinks(Path.GetFullPath(path), out var linkProblem);
+        StartProblem = linkProblem;
         this.log = log;
         this.utcNow = utcNow;
         tempPath = AtomicFile.TempPathFor(FilePath, Environment.ProcessId);
@@ -40,7 +42,15 @@ public sealed partial class JsonFileSettings : ISettings, IFrameTicked, IDisposa
         savedVersion = store.Version;
     }
 
+    /// <summary>The file read and written: the path given, or the final target of a symlink there.</summary>
     public string FilePath { get; }
+
+    /// <summary>
+    /// Why this path cannot hold settings, as found at start (not a regular file, a symlink loop, an
+    /// unreadable file that cannot be moved aside, a folder that takes no file); null when it can.
+    /// The store still works in memory; the desktop refuses to start with it.
+    /// </summary>
+    public string? StartProblem { get; private set; }
 
     /// <summary>True while changes are waiting to reach the disk.</summary>
     public bool HasUnsavedChanges => store.Version != savedVersion;
@@ -123,7 +133,7 @@ public sealed partial class JsonFileSettings : ISettings, IFrameTicked, IDisposa
         var version = store.Version;
         try
         {
-            if (unreadableFileInTheWay && !TrySetAside(null))
+            if (unreadableFileInTheWay && !TrySetAside(null, out _))
             {
                 throw new IOException("the unreadable settings file could still not be moved aside");
             }
@@ -136,6 +146,13 @@ public sealed partial class JsonFileSettings : ISettings, IFrameTicked, IDisposa
 
             buffer.GetSpan(1)[0] = (byte)'\n';
             buffer.Advance(1);
+            // Looked at again each time: the rename would put a file in place of a device or a pipe.
+            var kind = FileKinds.Of(FilePath);
+            if (kind is not (FileKind.Regular or FileKind.Missing))
+            {
+                throw new IOException("it is " + FileKinds.Describe(kind) + ", not a settings file");
+            }
+
             AtomicFile.Replace(FilePath, tempPath, buffer.WrittenSpan);
         }
         catch (Exception e)

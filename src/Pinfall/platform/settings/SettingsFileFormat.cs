@@ -79,20 +79,36 @@ internal static class SettingsFileFormat
                 return "it holds " + root.ValueKind.ToString().ToLowerInvariant() + " where an object of settings belongs";
             }
 
-            foreach (var entry in root.EnumerateObject())
+            // Read everything before keeping anything: a file refused half-way must leave no values behind.
+            var read = new List<KeyValuePair<string, SettingValue>>();
+            try
             {
-                if (entry.Value.ValueKind == JsonValueKind.String)
+                foreach (var entry in root.EnumerateObject())
                 {
-                    into.Set(entry.Name, SettingValue.Of(entry.Value.GetString()!));
+                    if (entry.Value.ValueKind == JsonValueKind.String)
+                    {
+                        read.Add(new(entry.Name, SettingValue.Of(entry.Value.GetString()!)));
+                    }
+                    else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number))
+                    {
+                        read.Add(new(entry.Name, SettingValue.Of(number)));
+                    }
+                    else
+                    {
+                        skippedKeys.Add(entry.Name);
+                    }
                 }
-                else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number))
-                {
-                    into.Set(entry.Name, SettingValue.Of(number));
-                }
-                else
-                {
-                    skippedKeys.Add(entry.Name);
-                }
+            }
+            catch (InvalidOperationException)
+            {
+                // A lone surrogate escape ("\ud800") is valid JSON but no text.
+                skippedKeys.Clear();
+                return "it holds a key or text that is not valid Unicode";
+            }
+
+            foreach (var (key, value) in read)
+            {
+                into.Set(key, value);
             }
         }
 

@@ -1,8 +1,9 @@
 namespace Pinfall.Platform;
 
 /// <summary>
-/// The one source of time for the game. Game time advances only with the frame loop, and the
-/// calendar (local and UTC) is the start date plus game time, so a replay sees the same dates.
+/// The one source of time for the game. Game time advances only with the frame loop. The calendar
+/// (local and UTC) is the device's in a real run, and in replays and tests a start date plus game
+/// time, so a replay sees the same dates.
 /// </summary>
 public interface IClock
 {

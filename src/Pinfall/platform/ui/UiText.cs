@@ -5,7 +5,8 @@ namespace Pinfall.Platform;
 /// <summary>
 /// A text on an interface element, laid out in its <see cref="UiRect"/>: explicit line breaks, wrapping
 /// to the rectangle's width, nine-way alignment, and optionally a size that shrinks until the text fits
-/// (best fit). The lines are recomputed only when the text, the font, the size or the rectangle change,
+/// (best fit); what does not fit even at the smallest size is cut, ending in an ellipsis, while
+/// <see cref="Text"/> keeps it all. The lines are recomputed only when the text, the font, the size or the rectangle change,
 /// and the renderer reads them as they are (<see cref="Lines"/>, <see cref="LinePosition"/>).
 /// </summary>
 public sealed class UiText : Component
@@ -122,11 +123,23 @@ public sealed class UiText : Component
         laidOutMeasurer = ui.MeasurerVersion;
         var measurer = ui.TextMeasurer;
         var size = fontSize;
-        LayOut(measurer, size, box);
-        while (bestFit && size > bestFitMinSize && !Fits(box))
+        if (!bestFit || box.X <= 0 || box.Y <= 0)
         {
+            LayOut(measurer, size, box, TextLayout.Bounds.None);
+            return;
+        }
+
+        // Each try stops where the box is full, so a text far longer than the box costs what it can show.
+        while (!(LayOut(measurer, size, box, TextLayout.Bounds.Check) && Fits(box)))
+        {
+            if (size <= bestFitMinSize)
+            {
+                // Even the smallest size does not fit: show what fits, cut with an ellipsis.
+                LayOut(measurer, size, box, TextLayout.Bounds.Cut);
+                return;
+            }
+
             size = MathF.Max(bestFitMinSize, size - 1f);
-            LayOut(measurer, size, box);
         }
     }
 
@@ -137,11 +150,14 @@ public sealed class UiText : Component
         dirty = true;
     }
 
-    private void LayOut(ITextMeasurer measurer, float size, Vector2 box)
+    private bool LayOut(ITextMeasurer measurer, float size, Vector2 box, TextLayout.Bounds bounds)
     {
         AppliedFontSize = size;
         AppliedLineHeight = measurer.LineHeight(font, size) * lineSpacing;
-        TextLayout.Break(text, wrap, box.X, measurer, font, size, lines, lineWidths);
+        var boxLines = AppliedLineHeight > 0 ? (int)MathF.Min(int.MaxValue, MathF.Floor((box.Y + 0.01f) / AppliedLineHeight)) : int.MaxValue;
+        // A box lower than one line still shows one.
+        var maxLines = bounds == TextLayout.Bounds.Cut ? Math.Max(1, boxLines) : boxLines;
+        return TextLayout.Break(text, wrap, box.X, maxLines, bounds, measurer, font, size, lines, lineWidths);
     }
 
     private bool Fits(Vector2 box)

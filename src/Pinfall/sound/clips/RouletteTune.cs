@@ -1,4 +1,4 @@
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 /// <summary>A note of a written part: start and length in beats, pitch as a MIDI note number.</summary>
 internal readonly record struct TuneNote(float Beat, float Beats, float Midi);

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // The crowd cheering a strike or a spare: many voices shouting "yeah" through a vowel filter, the
 // roar of the room under them, scattered claps and a couple of whistles.

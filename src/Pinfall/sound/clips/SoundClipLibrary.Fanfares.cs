@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // Brass fanfares for the big moments: a level gained, a battle won.
 public static partial class SoundClipLibrary

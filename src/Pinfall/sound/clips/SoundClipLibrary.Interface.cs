@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // Menu and button sounds: short, crisp and quiet, since they are heard all the time.
 public static partial class SoundClipLibrary

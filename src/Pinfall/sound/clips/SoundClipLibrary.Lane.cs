@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // The ball on the lane: its roll toward the pins, and its drop into the pit behind them.
 public static partial class SoundClipLibrary

@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // The roulette's music, rendered into a wrapping buffer: notes that ring past the end of the
 // eighth bar land on the start of the first, so the loop has no seam.

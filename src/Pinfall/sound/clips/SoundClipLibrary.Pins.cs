@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // Pin impacts, from a single knock to the crash of a full rack. The three grow in length and
 // density so that the fourth pin's "Collision" is clearly the biggest of the roll.

@@ -1,7 +1,7 @@
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // Small bright rewards: a star hit, a star counted, a rating lit, a decent roll. Short and light,
 // because several of them follow each other quickly.

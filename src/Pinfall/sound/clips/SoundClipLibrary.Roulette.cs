@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Pinfall.Platform;
 using Pinfall.Sound.Synth;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 // The prize wheel: its spin, its stop and the prize. The wheel turns for ten seconds and slows
 // down toward the end, so the spin's ratchet ticks thin out over the same span.

@@ -1,6 +1,6 @@
 using Pinfall.Platform;
 
-namespace Pinfall.Sound;
+namespace Pinfall.Sound.Clips;
 
 /// <summary>
 /// Every sound of the game, synthesised in code on request: the nineteen effects by their names and

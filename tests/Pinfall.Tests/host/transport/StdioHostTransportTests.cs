@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Pinfall.Host;
 using Pinfall.Host.Transport;
+using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Host.Transport;
 
@@ -75,6 +76,33 @@ public sealed class StdioHostTransportTests
         Assert.Contains("host input: 4 more lines dropped", h.Log.Lines);
         Assert.Contains("host input: input closed; the game goes on without host callbacks", h.Log.Lines);
         Assert.DoesNotContain(h.Log.Lines, l => l.Contains("deleteEverything", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALoneSurrogateInTheNameOrTheArgumentDropsOnlyThatLine()
+    {
+        // Valid JSON whose strings have no text: the reader must not die on them.
+        var input = string.Join('\n',
+            "{\"callback\":\"setPlayerId\",\"arg\":\"\\ud800\"}",
+            "{\"callback\":\"setGems\\udfff\",\"arg\":\"3\"}",
+            "{\"callback\":\"setPlayerId\",\"arg\":\"Mio \\udc00\\ud83c\"}",
+            "{\"callback\":\"setPlayerId\",\"arg\":\"\\ud83c\\udfb3 Ren\"}",
+            "{\"callback\":\"setGems\",\"arg\":\"9\"}");
+        using var h = Listen(input, out var transport);
+
+        Assert.True(transport.WaitForInputEnd(Patience));
+        h.Tick(2);
+
+        Assert.Equal("\U0001F3B3 Ren", h.Settings.GetString("UserName", ""));
+        Assert.Equal(9, h.Coins.numCoin);
+        Assert.Equal(
+            [
+                "host input: line 1 dropped (argument is not valid Unicode)",
+                "host input: line 2 dropped (callback name is not valid Unicode)",
+                "host input: line 3 dropped (argument is not valid Unicode)",
+            ],
+            h.Log.Lines.Where(l => l.StartsWith("host input: line", StringComparison.Ordinal)));
+        Assert.Equal(0, h.Scene.FaultCount);
     }
 
     [Fact]

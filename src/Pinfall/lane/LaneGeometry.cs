@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Pinfall.Lane;
+
+/// <summary>
+/// Where everything of the lane is, in lane units (about 0.19 m). The ball rolls toward -z; the
+/// lane's top is y = 0; the rack stands between z = -39.8 and -43.2, a little toward -x.
+/// </summary>
+public static class LaneGeometry
+{
+    /// <summary>The lane is 2 × 3.2 wide: room for the rack's outer pins, whose bellies reach x = -3.06.</summary>
+    public const float LaneHalfWidth = 3.2f;
+
+    /// <summary>Where the approach begins, behind the ball's start.</summary>
+    public const float ApproachZ = 16f;
+
+    /// <summary>The foul line, just ahead of the ball's start.</summary>
+    public const float FoulLineZ = 4.6f;
+
+    /// <summary>The deck's boards start here (the lane's own end).</summary>
+    public const float DeckFrontZ = -38.4f;
+
+    /// <summary>The deck ends here, just behind the last row, and the pit begins.</summary>
+    public const float PitEdgeZ = -43.8f;
+
+    /// <summary>The curtain at the back of the pit.</summary>
+    public const float CushionZ = -47.6f;
+
+    public const float PitFloorY = -2.2f;
+
+    /// <summary>The gutters run beside the lane: this wide, this deep at the middle.</summary>
+    public const float GutterWidth = 1.25f;
+
+    public const float GutterDepth = 0.28f;
+
+    public static float GutterCentreX => LaneHalfWidth + (GutterWidth * 0.5f);
+
+    /// <summary>The inner faces of the side kickbacks, beside the deck and the pit.</summary>
+    public static float KickbackX => LaneHalfWidth + GutterWidth + 0.05f;
+
+    /// <summary>Underside of the masking unit over the deck; pins that fly up stop here.</summary>
+    public const float MaskingY = 3.8f;
+
+    /// <summary>The front of the masking unit, a little ahead of the head pin.</summary>
+    public const float MaskingFrontZ = -37.4f;
+
+    /// <summary>Top of the shelf parked pins and the parked ball rest on, below and behind the deck.</summary>
+    public const float ParkingShelfY = -8f;
+
+    public const float BallRadius = 0.567f;
+
+    /// <summary>The ball's start, resting on the lane behind the foul line.</summary>
+    public static readonly Vector3 BallStart = new(0f, BallRadius, 5.9f);
+
+    /// <summary>The lane camera's start: behind and above the ball, looking down the lane.</summary>
+    public static readonly Vector3 CameraStart = new(0f, 4.2f, 12.5f);
+
+    /// <summary>Downward tilt of the lane camera, degrees.</summary>
+    public const float CameraPitch = 15f;
+
+    public const float CameraFieldOfView = 50f;
+}

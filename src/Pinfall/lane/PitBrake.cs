@@ -1,0 +1,31 @@
+using Pinfall.Platform;
+
+namespace Pinfall.Lane;
+
+/// <summary>
+/// The pit's rubber mat. The ball keeps its oiled-lane grip on every static surface, so once it drops
+/// into the pit it would skid about there for seconds, shoving the pins that lie in the pit into the
+/// walls until one squirts out and lands on the deck. The mat brakes a ball that lies on the pit floor.
+/// </summary>
+public sealed class PitBrake : Component
+{
+    /// <summary>Per-second braking of the ball's sliding and turning on the mat.</summary>
+    public const float BrakePerSecond = 6f;
+
+    /// <summary>A ball centre this far above the pit floor is on the mat.</summary>
+    private const float OnMatHeight = LaneGeometry.BallRadius + 0.3f;
+
+    public RigidBody Body { get; set; } = null!;
+
+    protected internal override void FixedUpdate()
+    {
+        if (Body.IsKinematic || Object.Position.Y > LaneGeometry.PitFloorY + OnMatHeight || Object.Position.Z > LaneGeometry.PitEdgeZ)
+        {
+            return;
+        }
+
+        var keep = PinSettling.Brake(BrakePerSecond);
+        Body.Velocity *= keep;
+        Body.AngularVelocity *= keep;
+    }
+}

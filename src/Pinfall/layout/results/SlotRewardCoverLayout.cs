@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Pinfall.Art;
+using Pinfall.Art.Interface;
+using Pinfall.Layout.Kit;
+using Pinfall.Platform;
+using Pinfall.Results;
+
+namespace Pinfall.Layout.Results;
+
+/// <summary>
+/// The slot machine: a ring of lights holding five slots (clockwise from the top, the gold ×10 slot
+/// last) with the stake in the middle, a gold picker over the current slot, and the spin, claim and
+/// skip buttons below.
+/// </summary>
+internal static class SlotRewardCoverLayout
+{
+    private const float RingRadius = 300f;
+
+    public static SlotRewardCover Build(SceneObject canvas, CaptionSlots captions)
+    {
+        var coverRect = UiKit.Fill(canvas, "SlotRewardCover");
+        UiKit.Veil(coverRect.Object);
+        var card = UiKit.Node(coverRect.Object, "SlotCard", Anchors.Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f));
+        UiKit.Image(card, UiArtNames.PanelNavy, keepAspect: false);
+        ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
+        var cover = coverRect.Object.AddComponent<SlotRewardCover>();
+
+        var warning = UiKit.Text(card.Object, "SlotGemReducedWarning", Anchors.Top, new Vector2(0f, -40f), new Vector2(880f, 56f), "", TextSizes.Small, Palette.Warning, wrap: true);
+        captions.Set(CaptionSlots.SlotGemReduced, warning);
+        warning.Object.SetActive(false);
+        cover.gemReducedWarning = warning.Object;
+
+        BuildRing(card.Object, cover);
+        BuildButtons(card.Object, cover, captions);
+        coverRect.Object.SetActive(false);
+        return cover;
+    }
+
+    private static void BuildRing(SceneObject card, SlotRewardCover cover)
+    {
+        var ring = UiKit.Node(card, "SlotRing", Anchors.Centre, new Vector2(0f, 90f), new Vector2(840f, 840f));
+        UiKit.Image(ring, UiArtNames.SlotPlate, keepAspect: false);
+
+        // The stake sits in the middle of the ring and swells when the prize replaces it.
+        var stake = UiKit.Node(ring.Object, "Stake", Anchors.Centre, Vector2.Zero, new Vector2(330f, 230f));
+        UiKit.Picture(stake.Object, "StakeGem", Anchors.Top, Vector2.Zero, new Vector2(110f, 110f), UiArtNames.IconGem);
+        var entry = UiKit.Text(stake.Object, "EntryNumTxt", Anchors.Bottom, new Vector2(0f, 6f), new Vector2(330f, 110f), "", TextSizes.Huge * 0.6f, Palette.Gold);
+        entry.OutlineColor = Palette.GoldBrown;
+        entry.OutlineWidth = 5f;
+        cover.EntryNumTxt = entry;
+        var view = stake.Object.AddComponent<Animator>();
+        view.AddState("SlotRewardViewDefault", new AnimationClip().Scale(Vector3.One, Vector3.One, 0f));
+        view.AddState("SlotRewardViewMove", new AnimationClip()
+            .Scale(Vector3.One, new Vector3(1.35f), 0.25f, Ease.OutBack)
+            .Scale(new Vector3(1.35f), new Vector3(1.15f), 0.3f, Ease.InOutSine, at: 0.25f));
+        cover.SlotRewardView = view;
+
+        cover.SlotArr = new UiImage[SlotRewardCover.SlotCount];
+        cover.SlotNumTxtArr = new UiText[SlotRewardCover.SlotCount];
+        for (var i = 0; i < SlotRewardCover.SlotCount; i++)
+        {
+            var angle = (90f - (i * 72f)) * MathF.PI / 180f;
+            var position = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * RingRadius;
+            var jackpot = i == SlotRewardCover.SlotCount - 1;
+            var slot = UiKit.Picture(ring.Object, "Slot" + i, Anchors.Centre, position, new Vector2(200f, 200f), jackpot ? UiArtNames.SlotTileJackpot : UiArtNames.SlotTile);
+            cover.SlotArr[i] = slot;
+            var label = "x" + cover.ParaArr[i].ToString("0.#", CultureInfo.InvariantCulture);
+            var text = UiKit.Text(slot.Object, "SlotNum" + i, Anchors.Bottom, new Vector2(0f, 14f), new Vector2(170f, 64f), label, TextSizes.Large, SlotRewardCover.LabelColor);
+            text.OutlineColor = Palette.WhiteHalo;
+            text.OutlineWidth = 5f;
+            cover.SlotNumTxtArr[i] = text;
+        }
+
+        // Drawn over the slots: a frame with an arrow, moved onto the current slot.
+        var picker = UiKit.Picture(ring.Object, "Picker", Anchors.Centre, Vector2.Zero, new Vector2(236f, 254f), UiArtNames.SlotPicker);
+        picker.Object.Require<UiRect>().Pivot = new Vector2(0.5f, 0.46f);
+        picker.Object.Require<UiRect>().RaycastTarget = false;
+        ScreenClips.PlayOnShow(picker.Object, "PickerPulse", ScreenClips.Pulse(0.05f, 0.6f));
+        cover.Picker = picker.Object;
+    }
+
+    private static void BuildButtons(SceneObject card, SlotRewardCover cover, CaptionSlots captions)
+    {
+        var spinView = UiKit.Node(card, "SpinView", Anchors.Bottom, new Vector2(0f, 150f), new Vector2(700f, 190f));
+        var spin = UiKit.Button(spinView.Object, "SpinBtn", Anchors.Centre, Vector2.Zero, new Vector2(640f, 180f), UiArtNames.ButtonPink, cover.ClickSpinBtn, out var spinCaption, TextSizes.Title);
+        spinCaption.Object.Require<UiRect>().Place(Anchors.Centre, new Vector2(50f, 6f), new Vector2(420f, 130f));
+        UiKit.Picture(spin.Object, "SpinVideo", Anchors.Left, new Vector2(40f, 6f), new Vector2(112f, 112f), UiArtNames.IconVideo);
+        captions.Set(CaptionSlots.SlotSpin, spinCaption);
+        ScreenClips.PlayOnShow(spin.Object, "SpinPulse", ScreenClips.Pulse());
+        cover.SpinView = spinView.Object;
+        cover.SpinBtn = spin.Object;
+
+        var claim = UiKit.Centred(UiKit.Button(card, "ClaimBtn", Anchors.Bottom, new Vector2(0f, 155f), new Vector2(640f, 180f), UiArtNames.ButtonGold, cover.ClickClaimReward, out var claimCaption, TextSizes.Title));
+        captions.Set(CaptionSlots.SlotClaim, claimCaption);
+        ScreenClips.PlayOnShow(claim.Object, "ClaimPop", ScreenClips.Burst());
+        claim.Object.SetActive(false);
+        cover.ClaimBtn = claim.Object;
+
+        var close = UiKit.Button(card, "SlotCloseBtn", Anchors.Bottom, new Vector2(0f, 30f), new Vector2(380f, 112f), UiArtNames.ButtonGrey, cover.ClickCloseBtn, out var closeCaption, TextSizes.Body);
+        captions.Set(CaptionSlots.SlotSkip, closeCaption);
+        cover.CloseBtn = close.Object;
+    }
+}

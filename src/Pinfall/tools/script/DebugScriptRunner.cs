@@ -1,0 +1,84 @@
+using System.Numerics;
+using Pinfall.Economy;
+using Pinfall.Menus;
+using Pinfall.Platform;
+using Pinfall.Ui;
+
+namespace Pinfall.Tools.Script;
+
+/// <summary>Plays a <see cref="DebugScript"/> on game time, one step as its moment comes.</summary>
+internal sealed class DebugScriptRunner : Component
+{
+    // The game's restart alert: title, message, button (the string table's last three entries).
+    private const int AlertTitle = 50;
+    private const int AlertMessage = 51;
+    private const int AlertButton = 52;
+
+    public IReadOnlyList<DebugScriptStep> steps = [];
+    public AlertPopup? alert;
+
+    private int next;
+    private Vector2? release;
+
+    /// <summary>Plays <paramref name="steps"/> on the built game; <paramref name="alert"/> is the host's alert the "alert" step opens.</summary>
+    public static DebugScriptRunner Attach(Scene scene, IReadOnlyList<DebugScriptStep> steps, AlertPopup alert)
+        => scene.CreateObject("DebugScript").AddComponent(new DebugScriptRunner { steps = steps, alert = alert });
+
+    protected internal override void Update()
+    {
+        if (release is { } pixel)
+        {
+            Scene.Pointer.Release(pixel);
+            release = null;
+        }
+
+        while (next < steps.Count && Clock.Time >= steps[next].At - 1e-9)
+        {
+            Run(steps[next++]);
+        }
+    }
+
+    private void Run(DebugScriptStep step)
+    {
+        Log.Info($"script: {step.At:0.###} s {step.Action.ToString().ToLowerInvariant()} {step.Argument}".TrimEnd());
+        switch (step.Action)
+        {
+            case DebugScriptAction.Tap:
+                Tap(step.Argument);
+                break;
+            case DebugScriptAction.Dialog:
+                DialogManager.Instance?.openDialog(step.Argument == "1" ? 1 : 0);
+                break;
+            case DebugScriptAction.Close:
+                DialogManager.Instance?.closeDialog();
+                break;
+            case DebugScriptAction.Alert:
+                var texts = Localization.instance;
+                alert?.Open(
+                    texts?.GetLocalizedString(AlertTitle) ?? "",
+                    texts?.GetLocalizedString(AlertMessage) ?? "",
+                    texts?.GetLocalizedString(AlertButton) ?? "",
+                    null);
+                break;
+            case DebugScriptAction.Gems:
+                GameSystemExample.Instance?.GetCoin(int.Parse(step.Argument, System.Globalization.CultureInfo.InvariantCulture), true, false);
+                break;
+        }
+    }
+
+    /// <summary>Presses now and releases a frame later, like a quick finger.</summary>
+    private void Tap(string name)
+    {
+        var target = Scene.Find(name);
+        var rect = target?.GetComponent<UiRect>();
+        if (target == null || rect == null || !target.ActiveInHierarchy)
+        {
+            Log.Warn($"script: no shown interface element '{name}' to tap");
+            return;
+        }
+
+        var pixel = rect.ScreenCenter;
+        Scene.Pointer.Press(pixel);
+        release = pixel;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json;
+using Pinfall.Host;
+using Pinfall.Platform;
+using Pinfall.Tools.Autoplay;
+
+namespace Pinfall.Tests.Tools.Autoplay;
+
+/// <summary>The player bot plays whole games in the game's own scene, headless, through the pointer only.</summary>
+public sealed class AutoplayTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBotPlaysGamesToTheirResultsAndSumsThemUp(bool rewardedVideo)
+    {
+        var lines = Play(2, seed: 5, new HostOptions { RewardedVideo = rewardedVideo });
+
+        Assert.Equal(3, lines.Count);
+        for (var i = 0; i < 2; i++)
+        {
+            using var game = JsonDocument.Parse(lines[i]);
+            var root = game.RootElement;
+            Assert.Equal(i + 1, root.GetProperty("game").GetInt32());
+            var innings = root.GetProperty("innings").EnumerateArray().Select(e => e.GetInt32()).ToArray();
+            var stars = root.GetProperty("stars").EnumerateArray().Select(e => e.GetInt32()).ToArray();
+            Assert.Equal(5, innings.Length);
+            Assert.All(innings, s => Assert.True(s is >= 0 and <= 9 or 12 or 18, "inning " + s));
+            Assert.Equal(Math.Min(innings.Sum() + stars.Sum(), 105), root.GetProperty("total").GetInt32());
+            Assert.Contains(root.GetProperty("gems").GetInt32(), new[] { 150, 200, 250, 300 });
+            Assert.True(root.GetProperty("level").GetInt32() >= 1);
+        }
+
+        using var summary = JsonDocument.Parse(lines[2]);
+        Assert.True(summary.RootElement.GetProperty("summary").GetBoolean());
+        Assert.Equal(2, summary.RootElement.GetProperty("games").GetInt32());
+    }
+
+    [Fact]
+    public void TheSameSeedPlaysTheSameGame()
+    {
+        Assert.Equal(Play(1, seed: 9, new HostOptions()), Play(1, seed: 9, new HostOptions()));
+    }
+
+    [Theory]
+    [InlineData(true, "showRewardedVideo")]
+    [InlineData(false, "hud: HP 1")]
+    public void OutOfHpTheBotTakesTheRefillVideoOrWaitsForTheRefill(bool rewardedVideo, string expected)
+    {
+        var log = new RecordingLog();
+        Play(1, seed: 2, new HostOptions { RewardedVideo = rewardedVideo }, log, scene =>
+        {
+            // The host says there is no HP left and the next one comes in 40 s.
+            Pinfall.Host.TraloFunctionCaller.Instance!.Receive("hpNumSync", "0");
+            Pinfall.Host.TraloFunctionCaller.Instance.Receive("hpTimeSync", "40");
+        });
+        Assert.Contains(log.Lines, l => l.Contains(expected, StringComparison.Ordinal));
+    }
+
+    /// <summary>Runs the game with the bot until it asks to quit; the lines it printed.</summary>
+    private static List<string> Play(int games, int seed, HostOptions host, RecordingLog? log = null, Action<Scene>? atMenu = null)
+    {
+        var lines = new List<string>();
+        log ??= new RecordingLog();
+        using var scene = new Scene(SceneServices.Headless(seed, log));
+        GameScene.Build(scene, new GameSetup { Headless = true, Seed = seed, Host = host });
+        var bot = AutoplayBot.Attach(scene, games, seed, lines.Add);
+        if (atMenu != null)
+        {
+            for (var frame = 0; frame < 150; frame++)
+            {
+                scene.Tick(1f / 90f);
+            }
+
+            atMenu(scene);
+        }
+
+        for (var frame = 0; frame < 90 * 60 * 20 && !scene.QuitRequested; frame++)
+        {
+            scene.Tick(1f / 90f);
+        }
+
+        Assert.True(scene.QuitRequested, "the bot did not finish: " + string.Join(" | ", log.Problems));
+        Assert.False(bot.Stuck);
+        Assert.Equal(0, scene.FaultCount);
+        return lines;
+    }
+}
