@@ -127,7 +127,7 @@ public sealed partial class MatchHarness : IDisposable
 
     /// <summary>A callback from the host, delivered at once.</summary>
     public void HostSays(string callback, string arg = "") =>
-        Assert.True(Tests.Host.HostHarness.OnMainThread(Scene, () => TraloFunctionCaller.Instance!.Receive(callback, arg)), callback);
+        Assert.True(HostHarness.OnMainThread(Scene, () => TraloFunctionCaller.Instance!.Receive(callback, arg)), callback);
 
     /// <summary>The menu's play button: through the play gate into a single game (or a battle).</summary>
     public void PressPlay(bool battle = false)
