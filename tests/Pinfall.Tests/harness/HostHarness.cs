@@ -247,7 +247,9 @@ internal sealed class HostHarness : IDisposable
 
         var spinBlock = Scene.CreateObject("SpinBlock");
         spinBlock.SetActive(false);
-        Roulette = Scene.CreateObject("Roulette").AddComponent(new RoulettePopup { m_spinBlock = spinBlock });
+        var popup = Scene.CreateObject("Roulette");
+        popup.SetActive(false);
+        Roulette = popup.AddComponent(new RoulettePopup { m_spinBlock = spinBlock });
         RouletteEntry = Scene.CreateObject("RouletteEntry").AddComponent(new StartAppAdManager { rouletteUI = Roulette });
     }
 }
