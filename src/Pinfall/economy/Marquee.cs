@@ -3,7 +3,8 @@ using Pinfall.Platform;
 
 namespace Pinfall.Economy;
 
-/// <summary>The double-reward banner: a line that scrolls leftwards on the physics step and comes back in from the right.</summary>
+/// <summary>The double-reward banner: a line that scrolls leftwards on the physics step and comes back
+/// in from the right. Its template is built by layout/economy/MarqueeLayout.cs.</summary>
 public sealed class Marquee : Component
 {
     /// <summary>Horizontal wrap distance, in interface units.</summary>

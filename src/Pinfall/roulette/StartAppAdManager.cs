@@ -6,8 +6,8 @@ namespace Pinfall.Roulette;
 /// <summary>
 /// The way into the roulette: whether a spin is available (videos left today, or the day's free
 /// spin), the menu's entry button, the automatic opening once per run, and the prize list. The
-/// daily reset of the free spin is in StartAppAdManager.DailyReset.cs. The prize list and the entry
-/// button come from layout/roulette/RoulettePopupLayout.cs.
+/// daily reset of the free spin is in StartAppAdManager.DailyReset.cs. The popup, the prize list and
+/// the entry button come from layout/roulette/StartAppAdManagerLayout.cs.
 /// </summary>
 public sealed partial class StartAppAdManager : Component
 {

@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Pinfall.Platform;
 
 /// <summary>
-/// Lines up the shown child elements of its object side by side, left to right, as a group centred
-/// in the object's rectangle, each keeping its own height. Whoever changes the children (a number drawn
+/// Lines up the shown child elements of its object side by side, left to right, as a group placed
+/// in the object's rectangle by <see cref="Alignment"/>, each keeping its own height. Whoever changes the children (a number drawn
 /// as digit pictures) calls <see cref="Arrange"/>; nothing moves by itself.
 /// </summary>
 public sealed class UiRow : Component
 {
     /// <summary>Gap between neighbours, in the row's units; negative values overlap them.</summary>
     public float Spacing { get; set; }
+
+    /// <summary>Where the group sits across the rectangle: 0 against its left edge, 0.5 centred, 1 against its right edge.</summary>
+    public float Alignment { get; set; } = 0.5f;
 
     /// <summary>Places the shown children; returns the width of the row.</summary>
     public float Arrange()
@@ -32,7 +35,8 @@ public sealed class UiRow : Component
             width += Spacing * (shown - 1);
         }
 
-        var x = -width / 2f;
+        var span = Object.GetComponent<UiRect>()?.Size.X ?? width;
+        var x = (-span / 2f) + ((span - width) * Alignment);
         for (var i = 0; i < children.Count; i++)
         {
             if (Item(children[i]) is not { } rect)
