@@ -9,6 +9,7 @@ using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
+using Pinfall.Roulette;
 using Pinfall.Skins;
 
 namespace Pinfall.Tests.Harness;
@@ -25,7 +26,9 @@ public sealed partial class MatchHarness : IDisposable
     /// <param name="stored">Keys already stored before the game starts (a previous run's).</param>
     /// <param name="seed">The seed of the game's draws.</param>
     /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
-    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false)
+    /// <param name="roulette">Keep the roulette, which opens by itself over the game 4 s after a spin
+    /// becomes available (the emulator's opening makes one available); other tests leave it out.</param>
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, bool roulette = false)
     {
         H = new GameHarness(seed);
         Host = host ?? new HostOptions();
@@ -64,6 +67,12 @@ public sealed partial class MatchHarness : IDisposable
         GameFinish = Game.mGameFinishBg!;
         Slot = Game.mSlotRewardCover!;
         Life = scene.FindAll<LifeManager>().Single();
+        RouletteEntry = scene.FindAll<StartAppAdManager>().Single();
+        Roulette = RouletteEntry.rouletteUI!;
+        if (!roulette)
+        {
+            RouletteEntry.rouletteUI = null;
+        }
     }
 
     public GameHarness H { get; }
@@ -88,6 +97,11 @@ public sealed partial class MatchHarness : IDisposable
     public RecordingHostTransport? Transport { get; }
 
     public LifeManager Life { get; }
+
+    public StartAppAdManager RouletteEntry { get; }
+
+    /// <summary>The roulette popup (not opened by the entry unless the harness keeps the roulette).</summary>
+    public RoulettePopup Roulette { get; }
 
     public MenuView Menu { get; }
 

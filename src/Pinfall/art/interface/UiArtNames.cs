@@ -136,7 +136,6 @@ public static class UiArtNames
 
     public const string RouletteReduced = "ui/roulette_reduced";
     public const string RouletteEntry = "ui/roulette_entry";
-    public const string RoulettePlate = "ui/roulette_plate";
 
     /// <summary>How many sector pictures the wheel takes in turn.</summary>
     public const int RouletteSectorCount = 3;

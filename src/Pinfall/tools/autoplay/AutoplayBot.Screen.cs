@@ -3,6 +3,7 @@ using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Roulette;
 using Pinfall.Ui;
 
 namespace Pinfall.Tools.Autoplay;
@@ -48,6 +49,7 @@ public sealed partial class AutoplayBot
         bits |= Shown(game.mGameFinishBg?.Object) ? 16 : 0;
         bits |= (DialogManager.Instance?.currentDialog ?? -1) >= 0 ? 32 : 0;
         bits |= Shown(game.mAlertPopup?.Object) ? 64 : 0;
+        bits |= Shown(StartAppAdManager.Instance?.rouletteUI?.Object) ? 128 : 0;
         return bits;
     }
 

@@ -118,6 +118,11 @@ public sealed partial class AutoplayBot : Component
             return AnswerDialog(dialogs);
         }
 
+        if (AutoplayButtons.AnswerRoulette(Scene, finger) is { } answered)
+        {
+            return answered;
+        }
+
         if (game.mLoadingView?.Object.ActiveInHierarchy == true)
         {
             return false;

@@ -106,6 +106,11 @@ public sealed partial class BattleAutoplay : Component
             return AnswerDialog(dialogs);
         }
 
+        if (AutoplayButtons.AnswerRoulette(Scene, finger) is { } answered)
+        {
+            return answered;
+        }
+
         // The opponent being found, the loading screen: nothing to do but watch.
         if (Shown(game.mLoadingView?.Object) || Shown(game.mFindingView?.Object))
         {
