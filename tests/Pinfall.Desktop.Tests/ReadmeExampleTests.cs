@@ -42,7 +42,7 @@ public sealed partial class ReadmeExampleTests
         Assert.Contains("on stderr", promised, StringComparison.Ordinal);
 
         using var temp = new TempFolder();
-        using var game = HostedGame.Start([.. Words(command.Groups[2].Value), "--log", temp.File("game.log")]);
+        using var game = HostedGame.Start([.. Words(command.Groups[2].Value), "--log", temp.File("game.log"), "--prefs", temp.File("settings.json")]);
         var calls = 0;
         foreach (var line in block.Groups[1].Value.Split('\n'))
         {
@@ -76,7 +76,8 @@ public sealed partial class ReadmeExampleTests
         using var temp = new TempFolder();
         var last = script.Split(',').Max(step => double.Parse(step.Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
 
-        var run = DesktopProcess.Run(["--headless", "--seconds", (last + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "--log", temp.File("game.log"), "--script", script]);
+        // Each from a fresh start: the day's free spin (and the roulette that opens for it) is then untaken.
+        var run = DesktopProcess.Run(["--headless", "--seconds", (last + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"), "--script", script]);
 
         Assert.True(run.ExitCode == 0, $"{source}: exit {run.ExitCode}\n{run.StandardError}");
         Assert.DoesNotContain(run.ErrorLines, l => l.StartsWith("warn", StringComparison.Ordinal) || l.StartsWith("error", StringComparison.Ordinal));

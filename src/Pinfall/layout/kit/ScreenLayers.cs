@@ -30,8 +30,10 @@ internal static class ScreenLayers
 
     // The host's screens, above the game's own interface; the alert above everything.
     public const int HostHud = 50;
-    public const int Promotion = 55;
     public const int HostLabels = 60;
+
+    // The host's floating promotion button floats over everything of the game, the loading screen too.
+    public const int Promotion = 75;
     public const int HostDialogs = 80;
     public const int HostAlert = 90;
 }
