@@ -11,17 +11,24 @@ public sealed partial class ReadmeExampleTests
     private static readonly string Readme = File.ReadAllText(Path.GetFullPath(
         typeof(ReadmeExampleTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "Readme").Value!));
 
-    /// <summary>Every quoted script in the README and in --help (none found fails the theory).</summary>
-    public static TheoryData<string, string> Scripts()
+    /// <summary>
+    /// Every quoted script in the README and in --help (none found fails the theory), with the
+    /// options written before its --script in the same code span (such as --rewarded-video).
+    /// </summary>
+    public static TheoryData<string, string, string> Scripts()
     {
         var help = DesktopProcess.Run(["--help"]).StandardOutput;
-        var data = new TheoryData<string, string>();
+        var data = new TheoryData<string, string, string>();
         foreach (var (source, text) in new[] { ("README", Readme), ("--help", help) })
         {
             // Wrapped help lines join up again.
-            foreach (RegexMatch m in QuotedScript().Matches(Regex.Replace(text, @"\s+", " ")))
+            var joined = Regex.Replace(text, @"\s+", " ");
+            foreach (RegexMatch m in QuotedScript().Matches(joined))
             {
-                data.Add(source, m.Groups[1].Value);
+                var span = joined.LastIndexOf('`', m.Index);
+                var before = span >= 0 ? joined[(span + 1)..m.Index] : "";
+                var options = before.EndsWith("--script ", StringComparison.Ordinal) && !before.Contains(".dll", StringComparison.Ordinal) ? before[..^"--script ".Length].Trim() : "";
+                data.Add(source, options, m.Groups[1].Value);
             }
         }
 
@@ -71,16 +78,35 @@ public sealed partial class ReadmeExampleTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void Every_script_example_reaches_what_it_names(string source, string script)
+    public void Every_script_example_reaches_what_it_names(string source, string options, string script)
     {
         using var temp = new TempFolder();
         var last = script.Split(',').Max(step => double.Parse(step.Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
 
-        // Each from a fresh start: the day's free spin (and the roulette that opens for it) is then untaken.
-        var run = DesktopProcess.Run(["--headless", "--seconds", (last + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"), "--script", script]);
+        var run = DesktopProcess.Run([.. RunOptions(options), "--headless", "--seconds", (last + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"), "--script", script]);
 
         Assert.True(run.ExitCode == 0, $"{source}: exit {run.ExitCode}\n{run.StandardError}");
         Assert.DoesNotContain(run.ErrorLines, l => l.StartsWith("warn", StringComparison.Ordinal) || l.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    /// <summary>The example's own options, less those the test sets itself (how long, where the files go).</summary>
+    private static List<string> RunOptions(string options)
+    {
+        var words = Words(options);
+        var kept = new List<string>();
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (words[i] is "--seconds" or "--frames" or "--prefs" or "--log")
+            {
+                i++;
+            }
+            else if (words[i] != "--headless")
+            {
+                kept.Add(words[i]);
+            }
+        }
+
+        return kept;
     }
 
     /// <summary>Splits a command line at spaces outside double quotes, as a shell does for these examples.</summary>

@@ -97,14 +97,11 @@ public sealed class GameSession : IDisposable
             Demo = options.Demo,
             DemoShot = options.DemoShot,
         });
-        if (options.Autoplay is { } games && options.Battle)
+        if (options.Autoplay is { } count)
         {
-            BattleAutoplay.Attach(scene, games, seed, Console.Out.WriteLine);
+            AutoplayBot.Attach(scene, count, seed, Console.Out.WriteLine, options.Battle ? AutoplayMode.Battles : AutoplayMode.SingleGames);
         }
-        else if (options.Autoplay is { } singles)
-        {
-            AutoplayBot.Attach(scene, singles, seed, Console.Out.WriteLine);
-        }
+
         return new GameSession(options, scene, file);
     }
 

@@ -39,6 +39,12 @@ internal sealed class HostCommandLine
         CustomParser = ParseCountry,
     };
 
+    private readonly Option<string> playerName = new("--player-name")
+    {
+        Description = "Stand-alone: the player's name, sent to the game as the host's setPlayerId",
+        HelpName = "NAME",
+    };
+
     private readonly Option<IReadOnlyList<DebugScriptStep>> script = new("--script")
     {
         Description = "Debug steps on game time, e.g. \"3.5 tap PlayBtn, 4.5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40\"",
@@ -48,7 +54,7 @@ internal sealed class HostCommandLine
 
     public void AddTo(RootCommand root)
     {
-        Option[] standAlone = [rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country];
+        Option[] standAlone = [rewardedVideo, doubleReward, testMode, hideHpBar, transfer, multiplier, country, playerName];
         foreach (var option in standAlone.Prepend(host).Append(script))
         {
             root.Options.Add(option);
@@ -89,6 +95,7 @@ internal sealed class HostCommandLine
         Transfer = result.GetValue(transfer),
         Multiplier = result.GetValue(multiplier) ?? "1.0",
         Country = result.GetValue(country),
+        PlayerName = result.GetValue(playerName),
     };
 
     public IReadOnlyList<DebugScriptStep> ReadScript(ParseResult result) => result.GetValue(script) ?? [];

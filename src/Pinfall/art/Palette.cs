@@ -35,6 +35,9 @@ internal static class Palette
     // Neon.
     public const uint Magenta = 0xFFFF3DA8;
     public const uint MagentaDeep = 0xFFA8125F;
+
+    /// <summary>A tint that turns cyan glass magenta (the skin aisle on the opponent's turn).</summary>
+    public const uint MagentaGlass = 0xFFFF8AD0;
     public const uint Cyan = 0xFF35E0FF;
     public const uint CyanDeep = 0xFF1A6FA8;
 

@@ -7,6 +7,7 @@ namespace Pinfall.Ball;
 /// <summary>
 /// A star target: glides back and forth across the lane between x = -2.6 and 2.6, and when the
 /// ball passes through it flies straight up, chimes and is gone five seconds later.
+/// Built by <c>lane/LaneBuilder.Stars.cs</c>.
 /// </summary>
 public sealed class BonusTrigger : Component, ITriggerEnterHandler
 {

@@ -8,6 +8,7 @@ namespace Pinfall.Ball;
 /// reset and looks here, the drag-to-aim control (BowlingBall.Aiming.cs), the per-frame work
 /// (BowlingBall.Frame.cs), the player's shot (BowlingBall.Shot.cs), the opponent's shot
 /// (BowlingBall.AutoShot.cs) and contacts (BowlingBall.Contacts.cs).
+/// Built by <c>lane/LaneBuilder.Ball.cs</c>.
 /// </summary>
 public sealed partial class BowlingBall : Component
 {

@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Ball;
 
-/// <summary>One pin of the rack: its body, the decorative pad under it, and whether the ball has touched it this roll.</summary>
+/// <summary>
+/// One pin of the rack: its body, the decorative pad under it, and whether the ball has touched it this roll.
+/// Built by <c>lane/LaneBuilder.Rack.cs</c>.
+/// </summary>
 public sealed class RandomPin : Component
 {
     /// <summary>The tag the ball looks for on contact.</summary>

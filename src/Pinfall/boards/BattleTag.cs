@@ -5,6 +5,7 @@ namespace Pinfall.Boards;
 /// <summary>
 /// The name tag of one side during a battle: the side's name and profile picture. The running
 /// score shown on it belongs to the battle board, which writes it.
+/// Built by <c>layout/boards/BattleTagLayout.cs</c>.
 /// </summary>
 public sealed class BattleTag : Component
 {

@@ -11,6 +11,7 @@ namespace Pinfall.Boards;
 /// the dots of "Searching" count up; when the view reports the opponent found, the opponent's card
 /// pops in, the screen shakes (the desktop's vibration) and a bar fills until the view hides.
 /// Looks only: every draw here comes from the cosmetic source.
+/// Built by <c>layout/boards/FindingViewLayout.cs</c>.
 /// </summary>
 internal sealed class FindingSearchAnimation : Component
 {

@@ -8,6 +8,7 @@ namespace Pinfall.Boards;
 /// The opponent-finding screen before a new battle: it draws the opponent's name and photo,
 /// stores them for the whole battle, shows both sides with their levels, vibrates when the
 /// opponent counts as found and hides itself.
+/// Built by <c>layout/boards/FindingViewLayout.cs</c>.
 /// </summary>
 public sealed class FindingView : Component
 {

@@ -7,6 +7,7 @@ namespace Pinfall.Boards;
 /// each, drawn from the inning records in stored settings, plus the running scores on both name
 /// tags. After the opponent's third inning it totals both sides, lets the stars fly into the
 /// totals and hands the result to the battle finish screen (InningBattleBoard.Closing.cs).
+/// Built by <c>layout/boards/InningBattleBoardLayout.cs</c>.
 /// </summary>
 public sealed partial class InningBattleBoard : Component
 {

@@ -8,6 +8,7 @@ namespace Pinfall.Boards;
 /// in stored settings. After the fifth inning it runs the closing sequence (InningGameBoard.Closing.cs).
 /// The board's animator plays "InningBoardShow", "InningBoardHide" and "InningBoardFloat". A board
 /// laid out with fewer cells or rows than innings still keeps the records straight.
+/// Built by <c>layout/boards/InningGameBoardLayout.cs</c>.
 /// </summary>
 public sealed partial class InningGameBoard : Component
 {

@@ -9,6 +9,7 @@ namespace Pinfall.Boards;
 /// One star icon of a board row. At rest it sits in its row; when the board closes, it is moved under
 /// the total cell and glides there, closing a fixed share of the distance each frame, then disappears,
 /// plays a chime and adds one point to the total it belongs to.
+/// Built by <c>layout/boards/InningGameBoardLayout.cs</c> and <c>layout/boards/StarSetLayout.cs</c>.
 /// </summary>
 public sealed class Star : Component
 {

@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Boards;
 
-/// <summary>The three star icons of one board row: how often the ball passed the star target in that inning.</summary>
+/// <summary>
+/// The three star icons of one board row: how often the ball passed the star target in that inning.
+/// Built by <c>layout/boards/InningGameBoardLayout.cs</c> and <c>layout/boards/StarSetLayout.cs</c>.
+/// </summary>
 public sealed class StarSet : Component
 {
     /// <summary>The row's stars, in display order.</summary>

@@ -8,6 +8,7 @@ namespace Pinfall.Economy;
 /// The "+N" label of a gem award. It asks the host for the gems the moment it starts, pops up 40
 /// units and back, waits, then flies into the gem counter, slowing as it nears it and fading over
 /// the last 100 units; the counter is redrawn when it arrives.
+/// Built by <c>layout/economy/GemLabelsLayout.cs</c>.
 /// </summary>
 public sealed class CoinGetBehavior : Component
 {

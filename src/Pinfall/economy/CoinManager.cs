@@ -7,6 +7,7 @@ namespace Pinfall.Economy;
 /// <summary>
 /// The game's mirror of the host's gem balance: the gem counter, the host's multiplier applied to
 /// awards, and the requests to credit gems. The balance itself only ever comes from the host.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
 /// </summary>
 public sealed class CoinManager : Component
 {

@@ -8,6 +8,7 @@ namespace Pinfall.Economy;
 /// The one entry point for gem awards, <see cref="GetCoin"/>, which spawns a "+N" label that asks
 /// the host for the gems. It also keeps the small sample game loop of the host integration (a
 /// start button, a three-second "game", an award), which a scene control may start.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
 /// </summary>
 public sealed partial class GameSystemExample : Component
 {

@@ -7,6 +7,7 @@ namespace Pinfall.Economy;
 /// Writes one log line whenever what the host screens show changes: the HP count and whether the
 /// countdown is up (with its time at that moment), the HP bar's visibility, the gem counter, the
 /// open dialog. A log of a run then tells what the player saw without a screenshot.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
 /// </summary>
 internal sealed class HostScreenLog : Component
 {

@@ -2,7 +2,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Economy;
 
-/// <summary>Fades a label's gem with the label, which itself fades only its text and pill.</summary>
+/// <summary>
+/// Fades a label's gem with the label, which itself fades only its text and pill.
+/// Built by <c>layout/economy/GemLabelsLayout.cs</c>.
+/// </summary>
 internal sealed class LabelGemFade : Component
 {
     private CoinGetBehavior? label;

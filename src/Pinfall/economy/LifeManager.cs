@@ -8,6 +8,7 @@ namespace Pinfall.Economy;
 /// The game's mirror of the host's HP: the count, the maximum, the refill period and the moment of
 /// the next refill. Between host messages it counts refills on its own clock and shows a countdown;
 /// every host message overrides the local count and clock. Spending an HP goes through the host.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
 /// </summary>
 public sealed partial class LifeManager : Component
 {

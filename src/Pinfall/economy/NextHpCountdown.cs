@@ -5,6 +5,7 @@ namespace Pinfall.Economy;
 /// <summary>
 /// The out-of-HP dialog's clock: the time to the next HP, "mm:ss" as on the HP bar, redrawn when
 /// its seconds change. "--:--" while the count is not refilling (the host has not said when).
+/// Built by <c>layout/ui/DialogManagerLayout.cs</c>.
 /// </summary>
 internal sealed class NextHpCountdown : Component
 {

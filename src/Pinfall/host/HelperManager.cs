@@ -8,6 +8,7 @@ namespace Pinfall.Host;
 /// Host policy that fits nowhere else: the play gate (may a game start, and will it earn?), the
 /// cool-down of the redirect to the host's other games, and the delayed set-up of the floating
 /// promotion button, one second after start so the host's opening callbacks have arrived.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed class HelperManager : Component
 {

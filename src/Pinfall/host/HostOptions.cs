@@ -13,7 +13,8 @@ public enum HostConnection
 /// <summary>
 /// The host settings of one run, filled by the executable from its command line: the connection
 /// (--host stdio) and, for stand-alone runs, what the emulator reports at start (--rewarded-video,
-/// --double-reward, --test-mode, --hide-hp-bar, --transfer, --multiplier TEXT, --country US|JP|TW).
+/// --double-reward, --test-mode, --hide-hp-bar, --transfer, --multiplier TEXT, --country US|JP|TW,
+/// --player-name NAME).
 /// </summary>
 public sealed record HostOptions
 {
@@ -39,6 +40,9 @@ public sealed record HostOptions
 
     public CountryIndex Country { get; init; } = CountryIndex.US;
 
+    /// <summary>The player's name the emulator sends with "setPlayerId", as given; null sends none.</summary>
+    public string? PlayerName { get; init; }
+
     public bool IsStandAlone => Host == HostConnection.StandAlone;
 
     /// <summary>Copies the emulator's per-scene settings.</summary>
@@ -52,5 +56,6 @@ public sealed record HostOptions
         emulator.needTransferData = Transfer;
         emulator.multiplier = Multiplier;
         emulator.country = Country;
+        emulator.playerName = PlayerName;
     }
 }

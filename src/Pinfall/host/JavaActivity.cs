@@ -8,6 +8,7 @@ namespace Pinfall.Host;
 /// The game's only way to the host application: each operation is a call by host method name with
 /// text arguments, answered later, if at all, through <see cref="TraloFunctionCaller"/>. In
 /// stand-alone mode no call goes out; operations log, do nothing, or hand over to the emulator.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed partial class JavaActivity : Component
 {

@@ -7,6 +7,7 @@ namespace Pinfall.Host;
 /// Stands in for the host when there is none: a small gem and HP account of its own, answered through
 /// the same callbacks a host would send, after the host's usual delays. At start it plays the host's
 /// opening sequence, shaped by the per-scene settings below. In embedded mode it stays silent.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed partial class JavaActivityEmulator : Component
 {
@@ -23,6 +24,9 @@ public sealed partial class JavaActivityEmulator : Component
     public bool needTransferData;
     public string multiplier = "1.0";
     public CountryIndex country = CountryIndex.US;
+
+    /// <summary>Sent with "setPlayerId" after the opening sequence; null sends no name.</summary>
+    public string? playerName;
 
     public static JavaActivityEmulator? Instance => instance;
 
@@ -104,6 +108,12 @@ public sealed partial class JavaActivityEmulator : Component
         Send("hpTimeSync", "-1");
         Send("wheelLeft", Text(Parameters.MAX_WATCH_START_AD_COUNT));
         Send("setGcPromoteButton", "1");
+
+        // A host may name the player at any time; the emulator does it right after its opening.
+        if (playerName != null)
+        {
+            Send("setPlayerId", playerName);
+        }
     }
 
     /// <summary>Calls the receiver as the host would.</summary>

@@ -6,6 +6,7 @@ namespace Pinfall.Host;
 /// Everything the host has told the game about this run: the advertisement pause, rewarded-video
 /// availability, the double-reward period, the HP policy, the gem multiplier and a few host features.
 /// Host callbacks write it; the rest of the game only reads it. Nothing here is stored between runs.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed class Signals : Component
 {

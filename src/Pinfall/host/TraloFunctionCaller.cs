@@ -10,6 +10,7 @@ namespace Pinfall.Host;
 /// the message's one text argument. It keeps no state of its own; each callback reads its argument
 /// (<see cref="HostArgs"/>) and writes into the part of the game that owns the value. The emulator
 /// calls the same methods in stand-alone mode.
+/// Built by <c>host/HostBridge.cs</c>.
 /// </summary>
 public sealed partial class TraloFunctionCaller : Component
 {

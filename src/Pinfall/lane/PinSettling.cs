@@ -11,6 +11,7 @@ namespace Pinfall.Lane;
 /// would be still. Each step this holds a lying pin that has all but stopped, brakes a slow pin that
 /// lies on the boards, and the gentle wobble of a pin that stands nearly upright (well inside the
 /// 10° at which a pin would tip over). Pins in flight, tipping or knocked hard are left to the physics.
+/// Built by <c>lane/LaneBuilder.Rack.cs</c>.
 /// </summary>
 public sealed class PinSettling : Component
 {

@@ -6,6 +6,7 @@ namespace Pinfall.Lane;
 /// The pit's rubber mat. The ball keeps its oiled-lane grip on every static surface, so once it drops
 /// into the pit it would skid about there for seconds, shoving the pins that lie in the pit into the
 /// walls until one squirts out and lands on the deck. The mat brakes a ball that lies on the pit floor.
+/// Built by <c>lane/LaneBuilder.Ball.cs</c>.
 /// </summary>
 public sealed class PitBrake : Component
 {

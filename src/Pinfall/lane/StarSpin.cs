@@ -9,6 +9,7 @@ namespace Pinfall.Lane;
 /// fades as it rises. Only looks: the star's body does the moving. A star close to the camera fades
 /// out too: a hit star rises into the path of the camera that follows the ball, and would otherwise
 /// fill the screen from the inside for a frame or two.
+/// Built by <c>lane/LaneBuilder.Stars.cs</c>.
 /// </summary>
 internal sealed class StarSpin : Component
 {

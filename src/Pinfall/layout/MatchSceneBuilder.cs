@@ -5,15 +5,13 @@ using Pinfall.Layout.Host;
 using Pinfall.Layout.Roulette;
 using Pinfall.Match;
 using Pinfall.Platform;
-using Pinfall.Skins;
 
 namespace Pinfall.Layout;
 
 /// <summary>
 /// Puts a match together around the lane's controller: the host bridge and the host's screens,
 /// the screens of a single game and of a battle, the roulette with its entry on the menu, the host's
-/// promotion button, the language's caption slots filled from all of them, and an inert skin aisle
-/// until the store brings the real one.
+/// promotion button, and the language's caption slots filled from all of them.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -49,9 +47,6 @@ public static class MatchSceneBuilder
             captions[slot] ??= text;
         }
 
-        var aisle = scene.CreateObject("SkinAisle");
-        aisle.SetActive(false);
-        game.mSkinAisle ??= aisle.AddComponent<SkinAisle>();
         return hud;
     }
 }

@@ -1,10 +1,11 @@
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Boards;
 using Pinfall.Layout.Boards;
 using Pinfall.Layout.Kit;
 using Pinfall.Layout.Match;
 using Pinfall.Layout.Menus;
 using Pinfall.Layout.Results;
+using Pinfall.Layout.Skins;
 using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
@@ -33,7 +34,9 @@ public static class ScreensBuilder
         UiArt.Register(scene.Assets);
         var captions = new CaptionSlots();
 
-        GameManagerLayout.Build(scene.CreateCanvas("MatchHudCanvas", ScreenLayers.Hud).Object, game, captions);
+        var hud = scene.CreateCanvas("MatchHudCanvas", ScreenLayers.Hud).Object;
+        GameManagerLayout.Build(hud, game, captions);
+        game.mSkinAisle = SkinAisleLayout.Build(hud);
         var finish = GameFinishBgLayout.Build(scene.CreateCanvas("FinishCanvas", ScreenLayers.Finish).Object, captions);
         var board = InningGameBoardLayout.Build(scene.CreateCanvas("BoardCanvas", ScreenLayers.Board).Object);
         var covers = scene.CreateCanvas("CoverCanvas", ScreenLayers.Covers).Object;

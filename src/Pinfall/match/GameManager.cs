@@ -14,6 +14,7 @@ namespace Pinfall.Match;
 /// several files (GameManager.*.cs). A match keeps no state variable of its own: which views are
 /// shown, the ball's flags and <see cref="StageNum"/> say where it is, and its progress lives in
 /// stored settings so that it survives a restart.
+/// Built by <c>lane/LaneBuilder.cs</c>; its views by <c>layout/match/GameManagerLayout.cs</c> and <c>layout/match/ComboCoverLayout.cs</c>.
 /// </summary>
 public sealed partial class GameManager : Component
 {

@@ -5,6 +5,7 @@ namespace Pinfall.Menus;
 /// <summary>
 /// A host screen text in the host's language: English until the language service has loaded
 /// Japanese, then Japanese with the Japanese font, and back if the language changes again.
+/// Built by <c>layout/ui/DialogManagerLayout.cs</c>.
 /// </summary>
 internal sealed class HostCaption : Component
 {

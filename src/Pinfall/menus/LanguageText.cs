@@ -5,6 +5,7 @@ namespace Pinfall.Menus;
 /// <summary>
 /// A caption of the battle screens that is not in the string tables: it picks its English or
 /// Japanese wording each time it is shown, as the language may arrive after the scene is built.
+/// Built by <c>layout/boards/BattleTagLayout.cs</c>, <c>layout/boards/FindingViewLayout.cs</c>, <c>layout/boards/InningBattleBoardLayout.cs</c> and <c>layout/results/BattleFinishBgLayout.cs</c>.
 /// </summary>
 internal sealed class LanguageText : Component
 {

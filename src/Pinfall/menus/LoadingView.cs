@@ -6,6 +6,7 @@ namespace Pinfall.Menus;
 /// The loading screen over the first 2.8 seconds of a run, drawn above the menu that opens beneath it
 /// at 1.5 s. It blinks the three localized loading messages in turn: blank for 0.3 s, a message for
 /// 1.2 s, and so on, starting from a random one.
+/// Built by <c>layout/menus/LoadingViewLayout.cs</c>.
 /// </summary>
 public sealed class LoadingView : Component
 {

@@ -7,6 +7,7 @@ namespace Pinfall.Menus;
 /// The language service: the current language, its string and picture tables, the scene's fixed
 /// captions and the Japanese font. Nothing is loaded until the host's country arrives
 /// (<see cref="setLanguage"/>); until then every string reads empty.
+/// Built by <c>layout/host/HostScreensBuilder.cs</c>.
 /// </summary>
 public sealed class Localization : Component
 {

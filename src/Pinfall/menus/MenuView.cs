@@ -9,23 +9,28 @@ namespace Pinfall.Menus;
 
 /// <summary>
 /// The home screen: the player's level, name and picture, and the ways into a single game, a
-/// battle, the skin store and the storage of owned skins. It also owns the profile pictures that
-/// every screen showing a player uses, indexed by photo number.
+/// battle, the skin store, the storage of owned skins and the photo picker. It owns the profile
+/// pictures that every screen showing a player uses, indexed by photo number, and decides at each
+/// opening whether to offer the random ball (MenuView.RandomBall.cs).
+/// Built by <c>layout/menus/MenuViewLayout.cs</c>.
 /// </summary>
-public sealed class MenuView : Component
+public sealed partial class MenuView : Component
 {
     public UiText? LevelTxt;
 
     /// <summary>The player's name; the host's "setPlayerId" writes it too.</summary>
     public UiText? UserNameTxt;
+
+    /// <summary>The player's picture, also the button that opens the photo picker.</summary>
     public UiImage? UserProfileImg;
 
     /// <summary>The profile pictures, indexed by photo number.</summary>
     public PictureHandle[] ProfileSpriteArr = [];
+    public PickProfilePhotoBg? mPickProfilePhotoBg;
     public StoreBg? mStoreBg;
     public RandomBallView? mRandomBallView;
 
-    /// <summary>Refreshes the player's figures and shows the menu.</summary>
+    /// <summary>Refreshes the player's figures, shows the menu and decides the random ball offer.</summary>
     public void InitAndShow()
     {
         JavaActivity.Instance?.ShowTransfer();
@@ -35,6 +40,7 @@ public sealed class MenuView : Component
             mStoreBg.Object.SetActive(false);
         }
 
+        mPickProfilePhotoBg?.Object.SetActive(false);
         if (LevelTxt != null)
         {
             LevelTxt.Text = LevelCaption.For(Settings.GetInt("Level", 1));
@@ -46,17 +52,15 @@ public sealed class MenuView : Component
         }
 
         Object.SetActive(true);
-        var photo = Settings.GetInt("PhotoNum", 0);
-        if (UserProfileImg != null && photo >= 0 && photo < ProfileSpriteArr.Length)
-        {
-            UserProfileImg.Picture = ProfileSpriteArr[photo];
-        }
-
-        // The random ball offer joins the menu with the skin store; until then its view stays away.
-        mRandomBallView?.Object.SetActive(false);
+        UserProfileImg?.Picture = PictureAt(Settings.GetInt("PhotoNum", 0));
+        DecideRandomBallOffer();
     }
 
     public void InitAndShowWithDelay(float delay) => Invoke(nameof(InitAndShow), delay);
+
+    /// <summary>The profile picture of a photo number; none for a number the list does not reach (a hand-edited file).</summary>
+    public PictureHandle PictureAt(int photoNum) =>
+        photoNum >= 0 && photoNum < ProfileSpriteArr.Length ? ProfileSpriteArr[photoNum] : PictureHandle.None;
 
     public void ClickPlayBtn() => Play(false);
 
@@ -77,6 +81,13 @@ public sealed class MenuView : Component
         }
 
         JavaActivity.Instance?.sendFirebaseEvent(analyticsEvent);
+        SoundManager.instance?.Play("ButtonClick");
+    }
+
+    /// <summary>The player's picture: opens the photo picker.</summary>
+    public void ClickProfileImg()
+    {
+        mPickProfilePhotoBg?.InitAndShow();
         SoundManager.instance?.Play("ButtonClick");
     }
 

@@ -6,6 +6,7 @@ namespace Pinfall.Menus;
 /// Writes the caption of a localized picture over it. The pictures carry no lettering of their own,
 /// so the words that belong to each language's picture are drawn as text, and follow the picture
 /// whenever the language service swaps it.
+/// Built by <c>layout/ui/DialogManagerLayout.cs</c>.
 /// </summary>
 internal sealed class PictureCaption : Component
 {

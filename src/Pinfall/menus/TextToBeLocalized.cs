@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Menus;
 
-/// <summary>A text that fills itself from the string table once the language is loaded.</summary>
+/// <summary>
+/// A text that fills itself from the string table once the language is loaded.
+/// Built by <c>layout/ui/DialogManagerLayout.cs</c>.
+/// </summary>
 public sealed class TextToBeLocalized : Component
 {
     // 0.02 s between checks; shared, since a wait carries no state of its own.

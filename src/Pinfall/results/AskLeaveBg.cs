@@ -4,7 +4,10 @@ using Pinfall.Sound;
 
 namespace Pinfall.Results;
 
-/// <summary>The confirmation shown when the player tries to leave a battle; leaving forfeits it.</summary>
+/// <summary>
+/// The confirmation shown when the player tries to leave a battle; leaving forfeits it.
+/// Built by <c>layout/results/AskLeaveBgLayout.cs</c>.
+/// </summary>
 public sealed class AskLeaveBg : Component
 {
     public void ClickCloseBtn()

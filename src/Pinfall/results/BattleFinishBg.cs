@@ -11,6 +11,7 @@ namespace Pinfall.Results;
 /// The battle's result screen: win or lose banner, the player's name and picture (framed on a
 /// win), the experience and gems of the win and score bonuses, the experience bar and three
 /// buttons (BattleFinishBg.Buttons.cs). The figures appear one after another by delayed calls.
+/// Built by <c>layout/results/BattleFinishBgLayout.cs</c>.
 /// </summary>
 public sealed partial class BattleFinishBg : Component
 {

@@ -9,6 +9,7 @@ namespace Pinfall.Results;
 /// stores the experience at once, then reveals the balls, the experience and the gems one after the
 /// other (delayed calls by name), fills the level bar and offers Next, Close and a video that pays
 /// the gems a second time. The buttons are in GameFinishBg.Buttons.cs.
+/// Built by <c>layout/results/GameFinishBgLayout.cs</c>.
 /// </summary>
 public sealed partial class GameFinishBg : Component
 {

@@ -10,6 +10,7 @@ namespace Pinfall.Results;
 /// on reaching the threshold it raises the stored level, stores the remainder, pauses two seconds
 /// while the screen shows its level-up notice, and then fills on from zero towards the remainder.
 /// Thresholds and awards are multiples of ten, so the filling lands exactly on the threshold.
+/// Built by <c>layout/results/BattleFinishBgLayout.cs</c> and <c>layout/results/GameFinishBgLayout.cs</c>.
 /// </summary>
 public sealed class LevelBar : Component
 {

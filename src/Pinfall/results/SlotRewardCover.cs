@@ -9,6 +9,7 @@ namespace Pinfall.Results;
 /// multipliers. Spin (after a video when one is available) runs a picker round the ring that slows
 /// down and stops; Claim pays the stake times the slot's factor; Close, until the picker stops, pays
 /// the stake as it is. The spin is in SlotRewardCover.Spin.cs, the buttons in SlotRewardCover.Buttons.cs.
+/// Built by <c>layout/results/SlotRewardCoverLayout.cs</c>.
 /// </summary>
 public sealed partial class SlotRewardCover : Component
 {

@@ -9,7 +9,7 @@ namespace Pinfall.Skins;
 /// store tab lists the skins not owned, with their prices; the storage tab lists the owned ones and
 /// the strip of the skins in use, which the ball rotates through. The menu initialises it every time
 /// it opens (so the skins in use are loaded before any match) and opens it on either tab.
-/// Its objects are built by layout/skins/StoreBgLayout.cs.
+/// Built by <c>layout/skins/StoreBgLayout.cs</c>.
 /// </summary>
 public sealed partial class StoreBg : Component
 {

@@ -5,6 +5,7 @@ namespace Pinfall.Sound;
 /// <summary>
 /// Plays the game's sound effects by name. Four impact sounds play at most once per roll, and the
 /// skin-switch sound at most once every half second, so a pile-up of contacts does not stack clips.
+/// Built by <c>lane/LaneBuilder.cs</c>.
 /// </summary>
 public sealed class SoundManager : Component
 {

@@ -2,7 +2,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Ui;
 
-/// <summary>A one-button message box that runs the caller's action when it is confirmed.</summary>
+/// <summary>
+/// A one-button message box that runs the caller's action when it is confirmed.
+/// Built by <c>layout/ui/AlertPopupLayout.cs</c>.
+/// </summary>
 public sealed class AlertPopup : Component
 {
     public UiText? m_title;

@@ -5,6 +5,7 @@ namespace Pinfall.Ui;
 /// <summary>
 /// Shows at most one of its numbered child dialogs at a time (0: out of HP, no video; 1: out of HP,
 /// a video on offer). A dialog opened while another is showing is ignored, so the first one stays.
+/// Built by <c>layout/ui/DialogManagerLayout.cs</c>.
 /// </summary>
 public sealed class DialogManager : Component
 {

@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Ui;
 
-/// <summary>Each time a card is shown it grows from a little smaller to its size with a slight overshoot.</summary>
+/// <summary>
+/// Each time a card is shown it grows from a little smaller to its size with a slight overshoot.
+/// Built by <c>layout/ui/PopupCard.cs</c>.
+/// </summary>
 internal sealed class DialogPopIn : Component
 {
     private const float StartFactor = 0.8f;

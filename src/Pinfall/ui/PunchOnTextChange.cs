@@ -3,7 +3,10 @@ using Pinfall.Platform;
 
 namespace Pinfall.Ui;
 
-/// <summary>Punches its object's scale when a watched text changes, so a new count catches the eye.</summary>
+/// <summary>
+/// Punches its object's scale when a watched text changes, so a new count catches the eye.
+/// Built by <c>layout/economy/CountersLayout.cs</c>.
+/// </summary>
 internal sealed class PunchOnTextChange : Component
 {
     private static readonly Vector3 Punch = new(0.3f, 0.3f, 0f);

@@ -6,6 +6,7 @@ namespace Pinfall.Ui;
 /// <summary>
 /// Shrinks a panel once, when it is created, so that a layout made for one screen shape fits a wider
 /// screen. A relatively taller screen keeps the panel at its full size.
+/// Built by <c>layout/ui/PopupCard.cs</c>.
 /// </summary>
 public sealed class UIAutoScale : Component
 {

@@ -5,6 +5,7 @@ namespace Pinfall.Ui;
 /// <summary>
 /// Fades an element with everything under it, as one: each picture and text keeps its own opacity
 /// times the group's. Animations drive <see cref="Alpha"/>.
+/// Built by <c>layout/kit/BattleAnimations.cs</c>.
 /// </summary>
 internal sealed class UiGroupAlpha : Component
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pinfall.Economy;
-using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Tests.Harness;

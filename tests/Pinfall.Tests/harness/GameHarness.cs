@@ -14,12 +14,16 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameSeconds = 1f / 90f;
 
-    public GameHarness(int seed = 1, int screenWidth = 540, int screenHeight = 960)
+    /// <param name="seed">The seed of the game's draws.</param>
+    /// <param name="screenWidth">The window's width in pixels.</param>
+    /// <param name="screenHeight">The window's height in pixels.</param>
+    /// <param name="clock">The scene's clock; the synthetic calendar when null.</param>
+    public GameHarness(int seed = 1, int screenWidth = 540, int screenHeight = 960, GameClock? clock = null)
     {
         Log = new RecordingLog();
         Audio = new RecordingAudio();
         Settings = new MemorySettings();
-        var services = SceneServices.Headless(seed, Log, Settings, Audio);
+        var services = SceneServices.Headless(seed, Log, Settings, Audio, clock: clock);
         services.Screen.Resize(screenWidth, screenHeight);
         Scene = new Scene(services);
     }

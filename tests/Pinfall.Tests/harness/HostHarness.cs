@@ -19,6 +19,8 @@ namespace Pinfall.Tests.Harness;
 /// </summary>
 internal sealed class HostHarness : IDisposable
 {
+    private readonly GameHarness game;
+
     public const float Frame = 1f / 90f;
 
     /// <summary>Where the gem counter sits; labels start at the canvas origin.</summary>
@@ -30,7 +32,8 @@ internal sealed class HostHarness : IDisposable
     public HostHarness(HostOptions? options = null, IHostTransport? transport = null, GameClock? clock = null)
     {
         Options = options ?? new HostOptions();
-        Scene = new Scene(SceneServices.Headless(11, Log, Settings, clock: clock));
+        // The game harness's scene: in-memory settings, recorded log and sounds, the given clock.
+        game = new GameHarness(seed: 11, clock: clock);
         Transport = Options.IsStandAlone || transport != null ? null : new RecordingHostTransport();
         var host = HostBridge.Build(Scene, Options, transport ?? Transport);
         Signals = host.Require<Signals>();
@@ -49,11 +52,11 @@ internal sealed class HostHarness : IDisposable
 
     public HostOptions Options { get; }
 
-    public RecordingLog Log { get; } = new();
+    public RecordingLog Log => game.Log;
 
-    public MemorySettings Settings { get; } = new();
+    public MemorySettings Settings => game.Settings;
 
-    public Scene Scene { get; }
+    public Scene Scene => game.Scene;
 
     public RecordingHostTransport? Transport { get; }
 
@@ -160,7 +163,7 @@ internal sealed class HostHarness : IDisposable
             GameManager.instance = null;
         }
 
-        Scene.Dispose();
+        game.Dispose();
     }
 
     private static T Widget<T>(Scene scene, string name, SceneObject? parent = null)

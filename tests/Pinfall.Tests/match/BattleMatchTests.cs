@@ -138,7 +138,7 @@ public sealed class BattleMatchTests
         stage.Game.Click("BackBtn");
         Assert.True(stage.Screens.AskLeave.Object.ActiveSelf);
         stage.Game.Step(30);
-        stage.Game.Click("ConfirmBtn");
+        stage.Game.Click("AskLeaveBg/ConfirmBtn");
 
         Assert.False(stage.Screens.AskLeave.Object.ActiveSelf);
         Assert.Equal(0, stage.Match.Stored("MyInningNum"));

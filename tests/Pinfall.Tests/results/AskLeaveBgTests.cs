@@ -34,7 +34,7 @@ public sealed class AskLeaveBgTests : IDisposable
         stage.Game.Click("BackBtn");
         stage.Game.Step(30);
 
-        stage.Game.Click("ConfirmBtn");
+        stage.Game.Click("AskLeaveBg/ConfirmBtn");
 
         Assert.False(stage.Screens.AskLeave.Object.ActiveSelf);
         Assert.Equal(0, stage.Settings.GetInt("MyInningNum", -1));

@@ -92,7 +92,7 @@ public sealed class BattleFinishBgTests : IDisposable
         Assert.False(Finish.AdBtnTxt!.Object.ActiveSelf);
         Assert.False(Finish.AdBtnGemImg!.Object.ActiveSelf);
         Assert.True(Finish.CloseBtnTxt!.Object.ActiveSelf);
-        stage.Game.Click("AdBtn");
+        stage.Game.Click("BattleFinishBg/AdBtn");
 
         Assert.True(stage.Match.Menu.Object.ActiveSelf);
         Assert.True(stage.Game.Log.Contains("Invite to rating"));
@@ -111,7 +111,7 @@ public sealed class BattleFinishBgTests : IDisposable
         Assert.False(Finish.CloseBtnTxt!.Object.ActiveSelf);
         Assert.Single(stage.Game.Log.Lines, "GetCoin 100");
 
-        stage.Game.Click("AdBtn");
+        stage.Game.Click("BattleFinishBg/AdBtn");
         Assert.Equal("BattleFinish", stage.Manager.RvForWhat);
         Assert.Contains("ShowRewardedVideo: 47", stage.Game.Log.Lines);
         Assert.False(stage.Match.Menu.Object.ActiveSelf);
@@ -122,7 +122,7 @@ public sealed class BattleFinishBgTests : IDisposable
         stage.Game.Advance(0.6);
         Assert.Equal(2, stage.Game.Log.Lines.Count(l => l == "GetCoin 100"));
 
-        stage.Game.Click("AdBtn");
+        stage.Game.Click("BattleFinishBg/AdBtn");
         Assert.True(stage.Match.Menu.Object.ActiveSelf);
         Assert.True(stage.Game.Log.Contains("Invite to rating"));
         Assert.Equal(1, stage.Game.Log.Lines.Count(l => l == "ShowRewardedVideo: 47"));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Host;
 using Pinfall.Layout.Roulette;
 using Pinfall.Platform;

@@ -107,30 +107,15 @@ internal sealed class RadialPaint(float cx, float cy, float rx, float ry, Gradie
 }
 
 /// <summary>A paint turned with its shape, so shading stays on the shape's own sides.</summary>
-internal sealed class RotatedPaint : Brush
+internal sealed class RotatedPaint(Brush inner, float degrees, float cx, float cy) : Brush
 {
-    private readonly Brush inner;
-    private readonly float cx;
-    private readonly float cy;
-    private readonly float cos;
-    private readonly float sin;
-
-    public RotatedPaint(Brush inner, float degrees, float cx, float cy)
-    {
-        this.inner = inner;
-        this.cx = cx;
-        this.cy = cy;
-        var a = degrees * MathF.PI / 180f;
-        cos = MathF.Cos(a);
-        sin = MathF.Sin(a);
-    }
+    private readonly Turn turn = new(degrees, cx, cy);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Rgba At(float x, float y)
     {
-        var px = x - cx;
-        var py = y - cy;
-        return inner.At(cx + (px * cos) + (py * sin), cy - (px * sin) + (py * cos));
+        var (bx, by) = turn.Back(x, y);
+        return inner.At(bx, by);
     }
 }
 

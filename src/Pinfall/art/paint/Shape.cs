@@ -52,15 +52,4 @@ internal abstract class Shape
 
     /// <summary>Turned by degrees (clockwise on screen) about (cx, cy).</summary>
     public Shape Rotate(float degrees, float cx, float cy) => new RotatedShape(this, degrees, cx, cy);
-
-    public static Shape UnionOf(params Shape[] shapes)
-    {
-        var all = shapes[0];
-        for (var i = 1; i < shapes.Length; i++)
-        {
-            all = all.Union(shapes[i]);
-        }
-
-        return all;
-    }
 }

@@ -97,31 +97,16 @@ internal sealed class MovedShape(Shape inner, float dx, float dy) : Shape
     }
 }
 
-internal sealed class RotatedShape : Shape
+internal sealed class RotatedShape(Shape inner, float degrees, float cx, float cy) : Shape
 {
-    private readonly Shape inner;
-    private readonly float cx;
-    private readonly float cy;
-    private readonly float cos;
-    private readonly float sin;
-
-    public RotatedShape(Shape inner, float degrees, float cx, float cy)
-    {
-        this.inner = inner;
-        this.cx = cx;
-        this.cy = cy;
-        var a = degrees * MathF.PI / 180f;
-        cos = MathF.Cos(a);
-        sin = MathF.Sin(a);
-    }
+    private readonly Turn turn = new(degrees, cx, cy);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         // Sample the unrotated shape at the point turned back.
-        var px = x - cx;
-        var py = y - cy;
-        return inner.Distance(cx + (px * cos) + (py * sin), cy - (px * sin) + (py * cos));
+        var (bx, by) = turn.Back(x, y);
+        return inner.Distance(bx, by);
     }
 
     public override Box Bounds
@@ -130,19 +115,16 @@ internal sealed class RotatedShape : Shape
         {
             // Turn the four corners forward and box them.
             var b = inner.Bounds;
-            var box = Turn(b.Left, b.Top);
-            box = box.Union(Turn(b.Right, b.Top));
-            box = box.Union(Turn(b.Left, b.Bottom));
-            return box.Union(Turn(b.Right, b.Bottom));
+            var box = Corner(b.Left, b.Top);
+            box = box.Union(Corner(b.Right, b.Top));
+            box = box.Union(Corner(b.Left, b.Bottom));
+            return box.Union(Corner(b.Right, b.Bottom));
         }
     }
 
-    private Box Turn(float x, float y)
+    private Box Corner(float x, float y)
     {
-        var px = x - cx;
-        var py = y - cy;
-        var tx = cx + (px * cos) - (py * sin);
-        var ty = cy + (px * sin) + (py * cos);
+        var (tx, ty) = turn.Forward(x, y);
         return new Box(tx, ty, tx, ty);
     }
 }

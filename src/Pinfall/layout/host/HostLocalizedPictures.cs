@@ -1,4 +1,4 @@
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Menus;
 using Pinfall.Platform;
 

@@ -1,4 +1,4 @@
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Economy;
 using Pinfall.Layout.Economy;
 using Pinfall.Layout.Kit;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pinfall.Art;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Platform;
 
 namespace Pinfall.Layout.Kit;

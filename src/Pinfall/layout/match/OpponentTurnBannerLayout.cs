@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pinfall.Art;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Boards;
 using Pinfall.Layout.Kit;
 using Pinfall.Menus;
@@ -32,10 +32,4 @@ internal static class OpponentTurnBannerLayout
 
     /// <summary>The string the banner's slot shows.</summary>
     private const int CaptionSlotString = 12;
-
-    /// <summary>Shows the current opponent's picture whenever the banner appears.</summary>
-    private sealed class OpponentPicture : Component
-    {
-        protected override void OnEnable() => Object.Require<UiImage>().Picture = ProfilePictures.At(Settings.GetInt("OppoPhotoNum", 0));
-    }
 }

@@ -1,17 +1,18 @@
 using System.Numerics;
 using Pinfall.Art;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Layout.Skins;
 using Pinfall.Menus;
 using Pinfall.Platform;
-using Pinfall.Skins;
 
 namespace Pinfall.Layout.Menus;
 
 /// <summary>
-/// The main menu: the player's card (picture, name, level) at the top, the game's mark in the middle,
-/// the solo play and battle buttons below it, and the shop and locker buttons along the bottom.
+/// The main menu: the player's card (picture, name, level) at the top, its picture the button to the
+/// photo picker, the game's mark in the middle, the solo play and battle buttons below it, and the
+/// shop and locker buttons along the bottom; the store, the picker and the random ball offer open
+/// over it.
 /// </summary>
 internal static class MenuViewLayout
 {
@@ -25,9 +26,7 @@ internal static class MenuViewLayout
 
         var card = UiKit.Node(screen.Object, "ProfileCard", Anchors.Top, new Vector2(0f, -180f), new Vector2(980f, 250f));
         UiKit.Image(card, UiArtNames.PanelNavy, keepAspect: false);
-        var frame = UiKit.Node(card.Object, "ProfileFrame", Anchors.Left, new Vector2(26f, 0f), new Vector2(210f, 210f));
-        menu.UserProfileImg = UiKit.Image(UiKit.Node(frame.Object, "UserProfileImg", Anchors.Centre, Vector2.Zero, new Vector2(176f, 176f)), null);
-        UiKit.Picture(frame.Object, "ProfileRing", Anchors.Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame);
+        BuildProfileButton(card.Object, menu);
         var name = UiKit.Text(card.Object, "UserNameTxt", Anchors.Left, new Vector2(264f, 42f), new Vector2(680f, 90f), "", TextSizes.Large, Palette.White);
         name.Alignment = TextAlignment.MiddleLeft;
         menu.UserNameTxt = name;
@@ -51,14 +50,24 @@ internal static class MenuViewLayout
         SmallMenuButton(screen.Object, "StorageBtn", 262f, UiArtNames.ButtonBlue, UiArtNames.MenuStorage, menu.ClickStorageBtn, out var lockerCaption);
         captions.Set(CaptionSlots.Locker, lockerCaption);
 
-        // The store screen draws over the menu; the random ball offer comes later.
+        // The store screen, the photo picker and the random ball offer draw over the menu, in that order.
         menu.mStoreBg = StoreBgLayout.Build(canvas);
-        var randomBall = canvas.Scene.CreateObject("RandomBallView", canvas);
-        menu.mRandomBallView = randomBall.AddComponent<RandomBallView>();
-        randomBall.SetActive(false);
+        menu.mPickProfilePhotoBg = PickProfilePhotoBgLayout.Build(canvas, menu);
+        menu.mRandomBallView = RandomBallViewLayout.Build(canvas, menu);
 
         screen.Object.SetActive(false);
         return menu;
+    }
+
+    /// <summary>The player's picture in its gold ring, with a camera badge: the button to the photo picker.</summary>
+    private static void BuildProfileButton(SceneObject card, MenuView menu)
+    {
+        var frame = UiKit.Node(card, "ProfileFrame", Anchors.Left, new Vector2(26f, 0f), new Vector2(210f, 210f));
+        var picture = UiKit.Image(UiKit.Node(frame.Object, "UserProfileImg", Anchors.Centre, Vector2.Zero, new Vector2(176f, 176f)), null, blocks: true);
+        picture.Object.AddComponent<UiButton>().OnClick += menu.ClickProfileImg;
+        menu.UserProfileImg = picture;
+        UiKit.Picture(picture.Object, "ProfileRing", Anchors.Centre, Vector2.Zero, new Vector2(210f, 210f), UiArtNames.ProfileFrame, blocks: false);
+        UiKit.Picture(picture.Object, "ProfilePhotoBadge", Anchors.BottomRight, new Vector2(24f, -16f), new Vector2(90f, 96f), UiArtNames.MenuPhoto, blocks: false);
     }
 
     /// <summary>The game's name in neon: magenta letters with a cyan rim.</summary>

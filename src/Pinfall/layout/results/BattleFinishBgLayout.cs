@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pinfall.Art;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Menus;
 using Pinfall.Platform;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pinfall.Art;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 using Pinfall.Results;

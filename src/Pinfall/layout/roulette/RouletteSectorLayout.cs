@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pinfall.Art.Interface;
+using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Platform;
 using Pinfall.Roulette;

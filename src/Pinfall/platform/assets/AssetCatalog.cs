@@ -23,8 +23,6 @@ public sealed class AssetCatalog
 
     public bool HasPicture(PictureHandle handle) => pictures.ContainsKey(handle.Name);
 
-    public bool HasMesh(MeshHandle handle) => meshes.ContainsKey(handle.Name);
-
     /// <summary>Generates the picture; null for an unknown handle (the renderer logs and skips it).</summary>
     public PictureData? GeneratePicture(PictureHandle handle) => pictures.TryGetValue(handle.Name, out var make) ? make() : null;
 

@@ -164,14 +164,6 @@ public sealed partial class SceneObject
 
     public int SiblingIndex => (Parent?.children ?? Scene.RootList).IndexOf(this);
 
-    /// <summary>Moves the node to the end of its parent's children, so it draws over its siblings.</summary>
-    public void SetAsLastSibling()
-    {
-        var list = Parent?.children ?? Scene.RootList;
-        list.Remove(this);
-        list.Add(this);
-    }
-
     public bool IsDescendantOf(SceneObject ancestor)
     {
         for (var p = Parent; p != null; p = p.Parent)

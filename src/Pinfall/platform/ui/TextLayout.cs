@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pinfall.Platform;
 
 /// <summary>
@@ -202,8 +204,8 @@ internal static class TextLayout
         var end = 0;
         while (end < text.Length)
         {
-            // A surrogate pair is one character: never cut between its halves.
-            var next = end + (char.IsHighSurrogate(text[end]) && end + 1 < text.Length ? 2 : 1);
+            // Cut between whole characters: never inside a surrogate pair, nor between a letter and its accents.
+            var next = end + Math.Max(1, StringInfo.GetNextTextElementLength(text[end..]));
             if (measurer.Width(text[..next], font, size) > room)
             {
                 break;

@@ -74,6 +74,7 @@ public sealed class UiText : Component
 
     public float AppliedLineHeight { get; private set; }
 
+    /// <summary>The laid-out width of line <paramref name="index"/>, in the rectangle's units.</summary>
     public float LineWidth(int index)
     {
         EnsureLayout();

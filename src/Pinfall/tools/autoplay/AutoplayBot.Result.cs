@@ -1,5 +1,6 @@
 using Pinfall.Host;
 using Pinfall.Match;
+using Pinfall.Platform;
 using Pinfall.Results;
 
 namespace Pinfall.Tools.Autoplay;
@@ -19,11 +20,17 @@ public sealed partial class AutoplayBot
     /// <summary>The result screen appears in the same step that scores the fifth inning: keep its records.</summary>
     private void WatchTheResult(GameManager game)
     {
+        if (Battles)
+        {
+            WatchTheBattleResult(game);
+            return;
+        }
+
         var shown = game.mGameFinishBg?.Object.ActiveInHierarchy == true && !game.IsBattle;
         if (shown && !finishSeen)
         {
-            innings = ReadFive("InningScore", -1);
-            stars = ReadFive("InningHasStar", 0);
+            innings = ReadRow("InningScore", 5, -1);
+            stars = ReadRow("InningHasStar", 5, 0);
             adTaken = false;
             lastProgressTime = Clock.Time;
         }
@@ -31,24 +38,44 @@ public sealed partial class AutoplayBot
         finishSeen = shown;
     }
 
-    private bool LeaveTheResult(GameManager game)
+    /// <summary>What the bot does on a result screen before it presses Next.</summary>
+    private enum ResultStep
     {
-        var finish = game.mGameFinishBg!;
-        if (finish.NextBtn?.ActiveInHierarchy != true)
+        /// <summary>Nothing yet: the button is not up, or the bar is still filling.</summary>
+        Wait,
+
+        /// <summary>It took the video that pays the gems again.</summary>
+        TookVideo,
+
+        /// <summary>All is settled: on to Next.</summary>
+        Next,
+    }
+
+    /// <summary>The steps both result screens share: wait for Next, take a paying video once, let the bar settle.</summary>
+    private ResultStep OnTheResult(GameManager game, SceneObject? next, SceneObject? ad, LevelBar? bar)
+    {
+        if (next?.ActiveInHierarchy != true)
         {
-            return false;
+            return ResultStep.Wait;
         }
 
         // A video that pays the gems again is worth it, when there is one.
-        if (!adTaken && Signals.Instance?.hasRewardedVideo == true && TapButton(finish.AdBtn))
+        if (!adTaken && Signals.Instance?.hasRewardedVideo == true && TapButton(ad))
         {
             adTaken = true;
-            return true;
+            return ResultStep.TookVideo;
         }
 
-        if (!BarSettled(finish) || game.RvForWhat.Length > 0)
+        return BarSettled(bar) && game.RvForWhat.Length == 0 ? ResultStep.Next : ResultStep.Wait;
+    }
+
+    private bool LeaveTheResult(GameManager game)
+    {
+        var finish = game.mGameFinishBg!;
+        var step = OnTheResult(game, finish.NextBtn, finish.AdBtn, finish.mLevelBar);
+        if (step != ResultStep.Next)
         {
-            return false;
+            return step == ResultStep.TookVideo;
         }
 
         var total = Math.Min(innings.Sum(s => Math.Max(s, 0)) + stars.Sum(), GameManager.MaxReportedTotal);
@@ -64,11 +91,8 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>The bar has filled to its target and is not paused on a level-up.</summary>
-    private static bool BarSettled(GameFinishBg finish)
-    {
-        var bar = finish.mLevelBar;
-        return bar == null || (!bar.LevelUpStop && bar.NowExp >= Math.Min(bar.DesExp, bar.MaxExp) && !(bar.NowExp == bar.MaxExp && bar.MaxExp != 0));
-    }
+    private static bool BarSettled(LevelBar? bar) =>
+        bar == null || (!bar.LevelUpStop && bar.NowExp >= Math.Min(bar.DesExp, bar.MaxExp) && !(bar.NowExp == bar.MaxExp && bar.MaxExp != 0));
 
     /// <summary>After a poor inning a person may take the video that lets it be played again, once a game.</summary>
     private bool MaybeRollBack(GameManager game)
@@ -88,10 +112,11 @@ public sealed partial class AutoplayBot
         return true;
     }
 
-    private int[] ReadFive(string prefix, int fallback)
+    /// <summary>A row of stored inning records: prefix0, prefix1, ….</summary>
+    private int[] ReadRow(string prefix, int count, int fallback)
     {
-        var values = new int[5];
-        for (var i = 0; i < 5; i++)
+        var values = new int[count];
+        for (var i = 0; i < count; i++)
         {
             values[i] = Settings.GetInt(prefix + AutoplayReport.Decimal(i), fallback);
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pinfall.Ball;
-using Pinfall.Match;
 
 namespace Pinfall.Tools.Autoplay;
 
@@ -16,7 +15,7 @@ public sealed partial class AutoplayBot
     /// <summary>Beside the head pin on the side of the 3 pin: where a strike is likeliest.</summary>
     private const float PocketX = 0.01f;
 
-    private bool Roll(GameManager game, BowlingBall ball)
+    private bool Roll(BowlingBall ball)
     {
         var camera = ball.mCamera;
         if (camera == null)

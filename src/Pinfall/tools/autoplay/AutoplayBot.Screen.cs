@@ -49,14 +49,18 @@ public sealed partial class AutoplayBot
         bits |= Shown(game.mGameFinishBg?.Object) ? 16 : 0;
         bits |= (DialogManager.Instance?.currentDialog ?? -1) >= 0 ? 32 : 0;
         bits |= Shown(game.mAlertPopup?.Object) ? 64 : 0;
-        bits |= Shown(StartAppAdManager.Instance?.rouletteUI?.Object) ? 128 : 0;
+        bits |= Shown(game.mFindingView?.Object) ? 128 : 0;
+        bits |= Shown(game.mBattleFinishBg?.Object) ? 256 : 0;
+        bits |= Shown(game.mAskLeaveBg?.Object) ? 512 : 0;
+        bits |= Shown(StartAppAdManager.Instance?.rouletteUI?.Object) ? 1024 : 0;
         return bits;
     }
 
-    private static string Describe(GameManager game) =>
+    private static string Describe(GameManager? game) => game == null ? "no match controller" :
         $"menu {Shown(game.mMenuView?.Object)}, start view {Shown(game.StartView)}, finish {Shown(game.mGameFinishBg?.Object)}, "
+        + $"battle finish {Shown(game.mBattleFinishBg?.Object)}, finding {Shown(game.mFindingView?.Object)}, "
         + $"slot {Shown(game.mSlotRewardCover?.Object)}, combo {Shown(game.ComboRewardCover)}, dialog {DialogManager.Instance?.currentDialog}, "
-        + $"hp {LifeManager.Instance?.numHp}, ball touch {game.mBall?.AllowTouch} shot {game.mBall?.HasShoot}, pause {Signals.Instance?.isPause}";
+        + $"hp {LifeManager.Instance?.numHp}, ball touch {game.mBall?.AllowTouch} shot {game.mBall?.HasShoot}, my turn {game.IsMyTurn}, pause {Signals.Instance?.isPause}";
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -5,7 +5,7 @@ using Pinfall.Roulette;
 
 namespace Pinfall.Tools.Autoplay;
 
-/// <summary>How both bots find and press buttons: only what a person could tap, shown, responding and on top.</summary>
+/// <summary>How the bot finds and presses buttons: only what a person could tap, shown, responding and on top.</summary>
 internal static class AutoplayButtons
 {
     /// <summary>Taps the button's centre if it is shown, responding and not covered; false otherwise.</summary>

@@ -69,7 +69,7 @@ internal sealed class DebugScriptRunner : Component
     /// <summary>Presses now and releases a frame later, like a quick finger.</summary>
     private void Tap(string name)
     {
-        var target = Scene.Find(name);
+        var target = ShownObject(name);
         var rect = target?.GetComponent<UiRect>();
         if (target == null || rect == null || !target.ActiveInHierarchy)
         {
@@ -80,5 +80,44 @@ internal sealed class DebugScriptRunner : Component
         var pixel = rect.ScreenCenter;
         Scene.Pointer.Press(pixel);
         release = pixel;
+    }
+
+    /// <summary>
+    /// The element a name (or path "A/B") means on screen now: several screens use the same button
+    /// names (ConfirmBtn, CloseBtn), so the first one shown wins over a hidden one built earlier.
+    /// </summary>
+    private SceneObject? ShownObject(string name)
+    {
+        var first = Scene.Find(name);
+        if (first == null || first.ActiveInHierarchy)
+        {
+            return first;
+        }
+
+        var parts = name.Split('/');
+        foreach (var candidate in Scene.AllObjects())
+        {
+            if (candidate.Name == parts[^1] && candidate.ActiveInHierarchy && HasAncestors(candidate, parts))
+            {
+                return candidate;
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>Whether the path's earlier parts are ancestors of <paramref name="obj"/>, in order.</summary>
+    private static bool HasAncestors(SceneObject obj, string[] parts)
+    {
+        var next = parts.Length - 2;
+        for (var o = obj.Parent; o != null && next >= 0; o = o.Parent)
+        {
+            if (o.Name == parts[next])
+            {
+                next--;
+            }
+        }
+
+        return next < 0;
     }
 }

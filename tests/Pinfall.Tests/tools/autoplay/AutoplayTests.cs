@@ -56,6 +56,38 @@ public sealed class AutoplayTests
         Assert.Contains(log.Lines, l => l.Contains(expected, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(AutoplayMode.SingleGames, "\"games\":0")]
+    [InlineData(AutoplayMode.Battles, "\"battles\":0")]
+    public void A_run_that_stops_moving_is_a_fault_in_either_mode(AutoplayMode mode, string summary)
+    {
+        // Out of HP, no video on offer and the next HP a day away: a person could only wait.
+        var log = new RecordingLog();
+        var lines = new List<string>();
+        using var scene = new Scene(SceneServices.Headless(3, log));
+        GameScene.Build(scene, new GameSetup { Headless = true, Seed = 3 });
+        var bot = scene.CreateObject("Bot").AddComponent(new AutoplayBot { Mode = mode, Count = 1, Seed = 3, Output = lines.Add, StuckAfter = 20 });
+        for (var frame = 0; frame < 150; frame++)
+        {
+            scene.Tick(1f / 90f);
+        }
+
+        Pinfall.Host.TraloFunctionCaller.Instance!.Receive("hpNumSync", "0");
+        Pinfall.Host.TraloFunctionCaller.Instance.Receive("setRefillPeriod", "86400");
+        Pinfall.Host.TraloFunctionCaller.Instance.Receive("hpTimeSync", "86400");
+        for (var frame = 0; frame < 90 * 60 && !scene.QuitRequested; frame++)
+        {
+            scene.Tick(1f / 90f);
+        }
+
+        Assert.True(bot.Stuck);
+        Assert.True(scene.QuitRequested);
+        Assert.Equal(1, scene.FaultCount);
+        var fault = Assert.Single(log.Problems, l => l.Contains("autoplay: nothing moved for 20 s", StringComparison.Ordinal));
+        Assert.Contains("hp 0", fault, StringComparison.Ordinal);
+        Assert.Contains(summary, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
     /// <summary>Runs the game with the bot until it asks to quit; the lines it printed.</summary>
     private static List<string> Play(int games, int seed, HostOptions host, RecordingLog? log = null, Action<Scene>? atMenu = null)
     {

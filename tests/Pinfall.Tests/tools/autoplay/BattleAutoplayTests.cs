@@ -11,7 +11,7 @@ public sealed class BattleAutoplayTests
     {
         using var stage = new BattleStage(seed: 4);
         var lines = new List<string>();
-        var bot = BattleAutoplay.Attach(stage.Match.Scene, 1, 4, lines.Add);
+        var bot = AutoplayBot.Attach(stage.Match.Scene, 1, 4, lines.Add, AutoplayMode.Battles);
 
         // A battle runs about 80 s of game time; give it ample room, then it quits by itself.
         for (var frame = 0; frame < 90 * 400 && !stage.Match.Scene.QuitRequested; frame++)
