@@ -27,7 +27,7 @@ internal static class StartAppAdManagerLayout
     /// <summary>Hidden until the entry finds a spin available (it shows it when the host reports videos, and when the wheel closes).</summary>
     private static UiButton EntryButton(SceneObject menuScreen, StartAppAdManager entry)
     {
-        var rect = UiKit.Node(menuScreen, "WatchAdButton", Anchors.TopRight, new Vector2(-140f, -470f), new Vector2(220f, 236f), pivot: Anchors.Centre);
+        var rect = UiKit.Node(menuScreen, "WatchAdButton", Anchors.TopRight, new Vector2(-132f, -566f), new Vector2(220f, 236f), pivot: Anchors.Centre);
         var button = UiKit.Button(rect, UiArtNames.RouletteEntry, () =>
         {
             SoundManager.instance?.Play("RouletteEntranceClick");
