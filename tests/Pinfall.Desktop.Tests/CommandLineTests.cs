@@ -13,6 +13,12 @@ public sealed class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--log", "")]
+    [InlineData("--window", "399x720")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "1280*720")]
+    [InlineData("--window", "-540x960")]
+    [InlineData("--window", "540x960x2")]
+    [InlineData("--window", "99999x720")]
     public void A_bad_argument_exits_non_zero_with_one_line(params string[] args)
     {
         var run = DesktopProcess.Run(args);
@@ -29,7 +35,7 @@ public sealed class CommandLineTests
         var run = DesktopProcess.Run(["--help"]);
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--prefs", "--seed", "--log", "--stats" })
+        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--screenshot", "--prefs", "--seed", "--log", "--stats", "--window", "--fullscreen" })
         {
             Assert.Contains(option, run.StandardOutput, StringComparison.Ordinal);
         }
@@ -63,5 +69,21 @@ public sealed class CommandLineTests
         var log = File.ReadAllText(temp.File("game.log"));
         Assert.Contains("seed 7", log, StringComparison.Ordinal);
         Assert.Contains($"headless run done: {frames} frames", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("400x400")]
+    [InlineData("1080x2400")]
+    public void A_headless_run_lays_the_game_out_for_the_window_size_asked_for(string size)
+    {
+        using var temp = new TempFolder();
+        var run = DesktopProcess.Run(["--headless", "--window", size, "--seconds", "6", "--log", temp.File("game.log"), "--script", "3.5 tap PlayBtn, 5 tap StartBtn"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        var log = File.ReadAllText(temp.File("game.log"));
+        Assert.DoesNotContain("script: no shown interface element", log, StringComparison.Ordinal);
+        // The start button spent an HP: both taps landed.
+        Assert.Contains("hud: HP 9", log, StringComparison.Ordinal);
     }
 }

@@ -14,7 +14,8 @@ public static class HeadlessLoop
         }
 
         var audio = new RecordingAudio { Recording = false };
-        using var session = GameSession.Create(options, log, settings, audio, 540, 960);
+        var (width, height) = options.WindowSize ?? (WindowSizes.DefaultWidth, WindowSizes.DefaultHeight);
+        using var session = GameSession.Create(options, log, settings, audio, width, height);
         var stats = new FrameStats();
         const float frameSeconds = (float)GameOptions.HeadlessFrameSeconds;
         // A host answers in wall-clock time, so an embedded run keeps to it instead of racing ahead.

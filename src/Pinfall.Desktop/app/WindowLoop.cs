@@ -13,9 +13,6 @@ namespace Pinfall.Desktop.App;
 /// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
 public static class WindowLoop
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
 
@@ -29,10 +26,13 @@ public static class WindowLoop
         }
 
         RaylibLogBridge.Install(log);
+        // The settings file says how the window last was, so it is read before the window opens.
+        var placement = WindowPlacement.Choose(options, (ISettings?)settings ?? new MemorySettings(), log);
+
         // Multisampling costs software GL about as much as the rest of the frame, and raylib keeps
         // the flag once set, so it is decided before the window opens: only with a GPU device.
         var multisample = HasGpuDevice();
-        if (!OpenWindow(multisample, log))
+        if (!OpenWindow(multisample, placement, log))
         {
             return NoDisplayExitCode;
         }
@@ -48,13 +48,18 @@ public static class WindowLoop
         }
 
         RaylibLogBridge.Quieten();
+        if (!GlfwButtonHook.TryInstall(out var hookReason))
+        {
+            log.Warn("mouse buttons sampled once a frame (" + hookReason + "): a click quicker than a frame can be lost");
+        }
 
         // Esc is the game's "back", not raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowSizes.MinWidth, WindowSizes.MinHeight);
+        placement.Apply();
         try
         {
-            return Loop(options, log, settings);
+            return Loop(options, log, settings, placement);
         }
         finally
         {
@@ -66,10 +71,10 @@ public static class WindowLoop
     private static bool HasGpuDevice() =>
         !OperatingSystem.IsLinux() || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri").Any());
 
-    private static bool OpenWindow(bool multisample, ILog log)
+    private static bool OpenWindow(bool multisample, WindowPlacement placement, ILog log)
     {
         Raylib.SetConfigFlags(multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pinfall");
+        Raylib.InitWindow(placement.Width, placement.Height, "Pinfall");
         if (Raylib.IsWindowReady())
         {
             return true;
@@ -80,7 +85,7 @@ public static class WindowLoop
         return false;
     }
 
-    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings)
+    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement)
     {
         using var audio = new RaylibAudio(log);
         using var session = GameSession.Create(options, log, settings, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -90,6 +95,7 @@ public static class WindowLoop
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var pointer = new PointerSource();
+        var controls = new ControlSource();
         var forward = PointerForwarder(scene);
         var last = Stopwatch.GetTimestamp();
         var first = true;
@@ -102,14 +108,21 @@ public static class WindowLoop
             last = frameStart;
             first = false;
 
-            var screenshotNow = HandleKeys(scene, log);
-            if (Raylib.IsWindowResized())
+            var windowKeys = controls.Poll(scene.Controls, deltaTime);
+            if ((windowKeys & WindowKeys.ToggleFullScreen) != 0)
+            {
+                placement.ToggleFullScreen();
+            }
+
+            if (Raylib.IsWindowResized() || Raylib.GetScreenWidth() != scene.Screen.Width || Raylib.GetScreenHeight() != scene.Screen.Height)
             {
                 scene.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                placement.Resized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             }
 
             pointer.Poll(scene.Screen.Height, forward);
             session.Tick(deltaTime);
+            audio.SetInBackground(!Raylib.IsWindowFocused());
             audio.Update();
             var lastFrame = session.Finished;
 
@@ -121,7 +134,7 @@ public static class WindowLoop
                 ScreenCapture.Save(options.ScreenshotPath, log);
             }
 
-            if (screenshotNow)
+            if ((windowKeys & WindowKeys.Screenshot) != 0)
             {
                 ScreenCapture.Save(ScreenCapture.NextPath(), log);
             }
@@ -153,24 +166,6 @@ public static class WindowLoop
         }
 
         return scene.FaultCount > 0 ? 1 : 0;
-    }
-
-    /// <summary>Esc, F11 and F12. Returns true when a screenshot was asked for.</summary>
-    private static bool HandleKeys(Scene scene, ILog log)
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            // Delivered at the start of the next frame, with the other host input.
-            scene.MainThread.Post(static s => ((Scene)s!).RequestBack(), scene);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-            log.Info("full screen toggled");
-        }
-
-        return Raylib.IsKeyPressed(KeyboardKey.F12);
     }
 
     /// <summary>Pointer events go to the scene's pointer input, delivered in the next frame.</summary>

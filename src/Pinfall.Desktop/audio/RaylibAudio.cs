@@ -33,6 +33,23 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public bool Ready { get; }
 
+    /// <summary>How loud everything plays while the window is in the background.</summary>
+    public const float BackgroundVolume = 0.25f;
+
+    private bool inBackground;
+
+    /// <summary>A window that loses the focus plays quieter, as desktop games do; called once a frame.</summary>
+    public void SetInBackground(bool background)
+    {
+        if (!Ready || background == inBackground)
+        {
+            return;
+        }
+
+        inBackground = background;
+        Raylib.SetMasterVolume(background ? BackgroundVolume : 1f);
+    }
+
     public void Load(AudioClipData clip)
     {
         if (!Ready || clips.ContainsKey(clip.Name))
@@ -121,6 +138,14 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
         Raylib.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
         Raylib.PlayMusicStream(music);
         channels[channel] = new Track(music, (nint)bytes);
+    }
+
+    public void SetVolume(string channel, float volume)
+    {
+        if (channels.TryGetValue(channel, out var track))
+        {
+            Raylib.SetMusicVolume(track.Music, Math.Clamp(volume, 0f, 1f));
+        }
     }
 
     public void Pause(string channel)

@@ -69,6 +69,12 @@ public sealed record GameOptions
     /// <summary>Open the engine check scene (falling bodies, triggers, a button) instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Open the window at this size in pixels (headless: the screen the game lays out for).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Open full screen.</summary>
+    public bool FullScreen { get; init; }
+
     /// <summary>Frame time of headless runs.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 90.0;
 }

@@ -23,6 +23,8 @@ public static class GameOptionsParser
         var prefs = new Option<string?>("--prefs") { Description = "Settings file to use", HelpName = "PATH" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws", HelpName = "N", CustomParser = r => AnyInt(r, "--seed") };
         var logPath = new Option<string?>("--log") { Description = "Log file to write", HelpName = "PATH" };
+        var window = new Option<(int Width, int Height)?>("--window") { Description = $"Open the window at this size, at least {WindowSizes.MinWidth}x{WindowSizes.MinHeight} (headless: the screen size)", HelpName = "WIDTHxHEIGHT", CustomParser = WindowSize };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Open full screen (F11 toggles it)" };
         var stats = new Option<bool>("--stats") { Description = "Print one JSON line of frame statistics at exit" };
 
         var autoplay = new Option<int?>("--autoplay") { Description = "A bot plays N single games through the pointer, one JSON line per game on stdout", HelpName = "N", CustomParser = r => Positive(r, "--autoplay") };
@@ -41,7 +43,7 @@ public static class GameOptionsParser
 
         var root = new RootCommand("Pinfall: ten-pin bowling.")
         {
-            headless, frames, seconds, screenshot, prefs, seed, logPath, stats, autoplay, battle, preview, showScreen, demo,
+            headless, frames, seconds, screenshot, prefs, seed, logPath, window, fullScreen, stats, autoplay, battle, preview, showScreen, demo,
             lab, labFrom, labTo, labSpeed, labSpread, demoShot,
         };
         var hostLine = new HostCommandLine();
@@ -98,6 +100,8 @@ public static class GameOptionsParser
             Seed = result.GetValue(seed),
             LogPath = result.GetValue(logPath),
             Stats = result.GetValue(stats),
+            WindowSize = result.GetValue(window),
+            FullScreen = result.GetValue(fullScreen),
             Autoplay = result.GetValue(autoplay),
             Battle = result.GetValue(battle),
             Preview = result.GetValue(preview),
@@ -162,6 +166,18 @@ public static class GameOptionsParser
 
         result.AddError(name + " needs a number, not '" + token + "'");
         return 0f;
+    }
+
+    private static (int Width, int Height)? WindowSize(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSizes.TryParse(token, out var size))
+        {
+            return size;
+        }
+
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels, from {WindowSizes.MinWidth}x{WindowSizes.MinHeight} to {WindowSizes.MaxSide}x{WindowSizes.MaxSide}, not '{token}'");
+        return null;
     }
 
     private static double? PositiveSeconds(ArgumentResult result)

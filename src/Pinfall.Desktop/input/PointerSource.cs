@@ -12,39 +12,68 @@ internal enum PointerPhase
 }
 
 /// <summary>
-/// Reads the mouse (and, through the window system, a touch screen, which arrives as the
-/// primary pointer) once a frame and reports press, drag and release in game pixels: origin at
-/// the bottom left, y up, as the game's pointer and cameras expect.
+/// Reports the mouse (and, through the window system, a touch screen, which arrives as the primary
+/// pointer) as press, drag and release in game pixels: origin at the bottom left, y up, as the
+/// game's pointer and cameras expect. With the <see cref="GlfwButtonHook"/> every press and release
+/// arrives in order, however quick; without it the buttons are sampled once a frame.
 /// </summary>
 internal sealed class PointerSource
 {
+    private readonly ButtonEvent[] heard = new ButtonEvent[64];
     private bool down;
     private Vector2 last;
 
-    /// <summary>Polls the pointer and calls <paramref name="sink"/> for each change since the last poll.</summary>
+    /// <summary>Calls <paramref name="sink"/> for each change since the last poll, in the order it happened.</summary>
     public void Poll(int screenHeight, Action<PointerPhase, Vector2> sink)
     {
-        var raw = Raylib.GetMousePosition();
-        var position = ToGame(raw, screenHeight);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (GlfwButtonHook.IsInstalled)
         {
-            down = true;
-            last = position;
-            sink(PointerPhase.Press, position);
+            var n = GlfwButtonHook.Drain(heard);
+            for (var i = 0; i < n; i++)
+            {
+                if (heard[i].Button == (int)MouseButton.Left)
+                {
+                    Button(heard[i].Down, ToGame(heard[i].Position, screenHeight), sink);
+                }
+            }
         }
-        else if (down && position != last)
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            Button(true, ToGame(Raylib.GetMousePosition(), screenHeight), sink);
+        }
+
+        var position = ToGame(Raylib.GetMousePosition(), screenHeight);
+        if (down && position != last)
         {
             last = position;
             sink(PointerPhase.Move, position);
         }
 
-        if (down && (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)))
+        // A release the window never reported (focus lost mid-drag) still ends the press.
+        if (down && !Raylib.IsMouseButtonDown(MouseButton.Left))
         {
-            down = false;
-            sink(PointerPhase.Release, position);
+            Button(false, position, sink);
         }
     }
 
     /// <summary>raylib's top-left pixels to the game's bottom-left ones.</summary>
     public static Vector2 ToGame(Vector2 windowPixel, int screenHeight) => new(windowPixel.X, screenHeight - windowPixel.Y);
+
+    private void Button(bool pressed, Vector2 position, Action<PointerPhase, Vector2> sink)
+    {
+        if (pressed == down && !pressed)
+        {
+            return;
+        }
+
+        if (pressed && down)
+        {
+            // A second press without a release between (a missed release): end the first.
+            sink(PointerPhase.Release, last);
+        }
+
+        down = pressed;
+        last = position;
+        sink(pressed ? PointerPhase.Press : PointerPhase.Release, position);
+    }
 }

@@ -27,6 +27,8 @@ public sealed partial class BowlingBall
         Rb.IsKinematic = false;
 
         var view = LaneView;
+        // The window may have been resized since the roll was loaded; the camera has not moved yet.
+        TargetPosY = view.WorldToScreen(TargetPosList[0]).Y;
         var s = view.WorldToScreen(Object.Position);
         var w = new Vector3(FingerPos, 0f) - s;
         var a = ChooseTarget(view, s, w);

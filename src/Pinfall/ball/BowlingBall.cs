@@ -114,7 +114,7 @@ public sealed partial class BowlingBall : Component
     }
 
     /// <summary>The lane camera's view of the world on the current screen.</summary>
-    private CameraView LaneView => mCamera.View(Scene.Screen);
+    internal CameraView LaneView => mCamera.View(Scene.Screen);
 
     protected internal override void Start()
     {

@@ -73,7 +73,9 @@ public static partial class LaneBuilder
             scene.Audio.Load(SoundClipLibrary.Render(SoundClipLibrary.RouletteMusic));
         }
 
-        scene.CreateObject("SoundManager").AddComponent<SoundManager>();
+        var sounds = scene.CreateObject("SoundManager");
+        var player = sounds.AddComponent<SoundManager>();
+        sounds.AddComponent(new SoundSettings { Sounds = player });
     }
 
     /// <summary>A static body of a box, with or without a look.</summary>

@@ -47,6 +47,8 @@ public static class MatchSceneBuilder
             captions[slot] ??= text;
         }
 
+        ControlsBuilder.Build(scene, game);
+
         return hud;
     }
 }

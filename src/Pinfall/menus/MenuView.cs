@@ -30,6 +30,11 @@ public sealed partial class MenuView : Component
     public StoreBg? mStoreBg;
     public RandomBallView? mRandomBallView;
 
+    /// <summary>The desktop's sound settings and list of keys, opened by the menu's two round buttons.</summary>
+    public Sound.SoundSettingsPanel? mSoundSettings;
+
+    public Ui.HelpOverlay? mHelpOverlay;
+
     /// <summary>Refreshes the player's figures, shows the menu and decides the random ball offer.</summary>
     public void InitAndShow()
     {
@@ -65,6 +70,18 @@ public sealed partial class MenuView : Component
     public void ClickPlayBtn() => Play(false);
 
     public void ClickBattleBtn() => Play(true);
+
+    public void ClickSettingsBtn()
+    {
+        SoundManager.instance?.Play("ButtonClick");
+        mSoundSettings?.Open();
+    }
+
+    public void ClickKeysBtn()
+    {
+        SoundManager.instance?.Play("ButtonClick");
+        mHelpOverlay?.Open();
+    }
 
     /// <summary>Opens the store screen on the store tab.</summary>
     public void ClickStoreBtn() => OpenStore(true, "ClickStoreBtn");

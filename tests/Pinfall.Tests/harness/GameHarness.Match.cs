@@ -26,11 +26,13 @@ public sealed partial class MatchHarness : IDisposable
     /// <param name="stored">Keys already stored before the game starts (a previous run's).</param>
     /// <param name="seed">The seed of the game's draws.</param>
     /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
+    /// <param name="screenWidth">The window's width in pixels.</param>
+    /// <param name="screenHeight">The window's height in pixels.</param>
     /// <param name="roulette">Keep the roulette, which opens by itself over the game 4 s after a spin
     /// becomes available (the emulator's opening makes one available); other tests leave it out.</param>
-    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, bool roulette = false)
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, int screenWidth = 540, int screenHeight = 960, bool roulette = false)
     {
-        H = new GameHarness(seed);
+        H = new GameHarness(seed, screenWidth, screenHeight);
         Host = host ?? new HostOptions();
         foreach (var (key, value) in stored ?? new Dictionary<string, object>())
         {

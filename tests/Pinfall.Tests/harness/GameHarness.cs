@@ -88,6 +88,16 @@ public sealed class GameHarness : IDisposable
         Step();
     }
 
+    /// <summary>A key or gamepad command, as the window sends it; delivered in the next frame, which runs.</summary>
+    public void Key(ControlCommand command)
+    {
+        Scene.Controls.Issue(command);
+        Step();
+    }
+
+    /// <summary>The name of the focused button while the focus is on screen, else null.</summary>
+    public string? FocusedName => Scene.FindAll<UiFocus>().SingleOrDefault() is { Shown: true, Focused: { } b } ? b.Object.Name : null;
+
     public bool IsShown(string name)
     {
         var obj = Scene.Find(name);

@@ -8,10 +8,11 @@ public sealed class BackRequestTests : IDisposable
     private readonly GameHarness game = new();
 
     [Fact]
-    public void Back_with_no_taker_quits()
+    public void Back_with_no_taker_changes_nothing_and_never_quits()
     {
         Assert.False(game.Scene.RequestBack());
-        Assert.True(game.Scene.QuitRequested);
+        Assert.False(game.Scene.QuitRequested);
+        Assert.True(game.Log.Contains("back: nothing to leave here"));
     }
 
     [Fact]

@@ -139,12 +139,16 @@ public sealed class UiTests : IDisposable
     }
 
     [Theory]
-    [InlineData(540, 960, 0f, 0.5f, 1080f, 1920f)]
-    [InlineData(1080, 1920, 0f, 1f, 1080f, 1920f)]
-    [InlineData(1920, 1080, 0f, 1.7778f, 1080f, 607.5f)]
-    [InlineData(1920, 1080, 1f, 0.5625f, 3413.333f, 1920f)]
-    [InlineData(1280, 720, 0.5f, 0.6667f, 1920f, 1080f)]
-    public void Scaler_fits_the_reference_layout_to_the_window(int width, int height, float match, float scale, float canvasWidth, float canvasHeight)
+    [InlineData(540, 960, 0f, 0.5f, 1080f, 1920f, 1920f)]
+    [InlineData(1080, 1920, 0f, 1f, 1080f, 1920f, 1920f)]
+    // Wider than a phone: the layout keeps its 1080x1920 column, as tall as the window, in the middle.
+    [InlineData(1920, 1080, 0f, 0.5625f, 3413.333f, 1920f, 1920f)]
+    [InlineData(1920, 1080, 1f, 0.5625f, 3413.333f, 1920f, 1920f)]
+    [InlineData(1280, 720, 0.5f, 0.375f, 3413.333f, 1920f, 1920f)]
+    [InlineData(400, 400, 0f, 0.2083f, 1920f, 1920f, 1920f)]
+    // Taller than a phone: the column is the window, and grows taller.
+    [InlineData(1080, 2400, 0f, 1f, 1080f, 2400f, 2400f)]
+    public void Scaler_fits_the_reference_layout_to_the_window(int width, int height, float match, float scale, float canvasWidth, float canvasHeight, float columnHeight)
     {
         game.Scene.Screen.Resize(width, height);
         canvas.MatchWidthOrHeight = match;
@@ -152,6 +156,8 @@ public sealed class UiTests : IDisposable
         Assert.Equal(scale, canvas.ScaleFactor, 3);
         Assert.Equal(canvasWidth, canvas.Size.X, 1);
         Assert.Equal(canvasHeight, canvas.Size.Y, 1);
+        Assert.Equal(1080f, canvas.LayoutSize.X, 1);
+        Assert.Equal(columnHeight, canvas.LayoutSize.Y, 1);
         var corner = canvas.CanvasToScreen(canvas.Size);
         Assert.Equal(width, corner.X, 1);
         Assert.Equal(height, corner.Y, 1);
@@ -167,9 +173,37 @@ public sealed class UiTests : IDisposable
 
         game.Scene.Screen.Resize(1920, 1080);
 
-        AssertRect(new Rect(340, 30, 400, 100), rect.WorldRect);
-        AssertRect(new Rect(340, 607.5f - 130, 400, 100), top.WorldRect);
-        AssertRect(new Rect(340, 30, 400, 100).Scaled(1920f / 1080f), rect.ScreenRect);
+        // The window is 3413.3 canvas units wide; the 1080-wide column sits in its middle.
+        var middle = 3413.333f / 2f;
+        AssertRect(new Rect(middle - 200, 30, 400, 100), rect.WorldRect);
+        AssertRect(new Rect(middle - 200, 1920 - 130, 400, 100), top.WorldRect);
+        AssertRect(new Rect(middle - 200, 30, 400, 100).Scaled(1080f / 1920f), rect.ScreenRect);
+    }
+
+    [Fact]
+    public void A_window_filling_element_covers_the_window_while_its_siblings_keep_to_the_column()
+    {
+        var screen = game.Scene.CreateUi("Screen", canvas.Object);
+        screen.Stretch();
+        var veil = game.Scene.CreateUi("Veil", screen.Object);
+        veil.Stretch();
+        veil.FillsWindow = true;
+        var corner = game.Scene.CreateUi("Corner", screen.Object);
+        corner.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 100));
+        var inVeil = game.Scene.CreateUi("InVeil", veil.Object);
+        inVeil.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 100));
+
+        game.Scene.Screen.Resize(1280, 720);
+
+        AssertRect(new Rect(0, 0, 1280, 720), veil.ScreenRect);
+        AssertRect(new Rect(437.5f, 0, 37.5f, 37.5f), corner.ScreenRect);
+        AssertRect(new Rect(0, 0, 37.5f, 37.5f), inVeil.ScreenRect);
+        Assert.True(veil.ContainsScreenPoint(new Vector2(5, 715)));
+
+        // Moved or scaled, it still covers the window exactly.
+        screen.Object.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        screen.AnchoredPosition = new Vector2(300, 0);
+        AssertRect(new Rect(0, 0, 1280, 720), veil.ScreenRect);
     }
 
     [Theory]

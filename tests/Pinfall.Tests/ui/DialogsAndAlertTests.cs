@@ -90,6 +90,22 @@ public sealed class DialogsAndAlertTests : IDisposable
         Assert.Contains(log.Lines, l => l.StartsWith($"Current Ratio: {(float)width / height}, width: {width}, height: {height}", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 608, 1080)]
+    [InlineData(1536, 2048, 1152, 2048)]
+    [InlineData(1080, 2400, 1080, 2400)]
+    public void A_panel_on_a_canvas_measures_the_canvas_column_and_is_not_shrunk_twice(int width, int height, int columnWidth, int columnHeight)
+    {
+        // The canvas already fits the reference's shape into the window; the panel sees that column.
+        scene.Screen.Resize(width, height);
+        var canvas = scene.CreateCanvas("Canvas");
+        var panel = scene.CreateUi("Panel", canvas.Object);
+        panel.Object.AddComponent(new UIAutoScale { m_referenceWidth = 1080, m_referenceHeight = 1920 });
+        scene.Tick(1f / 90);
+        Assert.Equal(Vector3.One, panel.Object.LocalScale);
+        Assert.Contains(log.Lines, l => l.EndsWith($"width: {columnWidth}, height: {columnHeight}", StringComparison.Ordinal));
+    }
+
     private DialogManager Dialogs()
     {
         var root = scene.CreateObject("Dialogs");

@@ -51,6 +51,7 @@ public static class UiArt
         RouletteDigitPictures.AddTo(t);
         PopupPictures.AddTo(t);
         RandomBallPictures.AddTo(t);
+        ControlPictures.AddTo(t);
         return t;
     }
 }

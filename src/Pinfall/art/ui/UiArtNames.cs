@@ -26,6 +26,13 @@ public static class UiArtNames
     public const string LevelBadge = "ui/level_badge";
     public const string FingerHint = "ui/finger_hint";
 
+    // The keyboard focus ring, nine-sliced around the focused button.
+    public const string FocusRing = "ui/focus_ring";
+
+    // The menu's round buttons to the sound settings and to the list of keys.
+    public const string ButtonSettings = "ui/button_settings";
+    public const string ButtonKeys = "ui/button_keys";
+
     // Panels (nine-sliced) and full-screen overlays.
     public const string PanelWhite = "ui/panel_white";
     public const string PanelDialog = "ui/panel_dialog";

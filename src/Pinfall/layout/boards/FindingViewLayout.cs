@@ -20,8 +20,8 @@ internal static class FindingViewLayout
     public static FindingView Build(Scene scene, SceneObject parent)
     {
         var root = UiKit.Fill(parent, "FindingView");
-        UiKit.Image(root, UiArtNames.BackgroundFinding, blocks: true, keepAspect: false);
-        UiKit.Image(UiKit.Fill(root.Object, "Vignette"), UiArtNames.Vignette, Palette.VignetteTint, blocks: false, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(root.Object, "FindingBackground"), UiArtNames.BackgroundFinding, blocks: true, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(root.Object, "Vignette"), UiArtNames.Vignette, Palette.VignetteTint, blocks: false, keepAspect: false);
         var view = root.Object.AddComponent<FindingView>();
         var search = root.Object.AddComponent<FindingSearchAnimation>();
 

@@ -36,4 +36,13 @@ internal static class ScreenLayers
     public const int Promotion = 75;
     public const int HostDialogs = 80;
     public const int HostAlert = 90;
+
+    // The keyboard aim's power bar, just over the match's own interface.
+    public const int PowerMeter = 12;
+
+    // The desktop's panels (quit, sound, keys), over the host's dialogs, under its alert.
+    public const int Panels = 85;
+
+    // The keyboard focus ring, over everything it may point at.
+    public const int Focus = 200;
 }

@@ -108,9 +108,20 @@ internal static partial class UiKit
     public static UiImage Picture(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? picture, uint tint = Palette.White, bool? blocks = null)
         => Image(Node(parent, name, anchor, position, size), picture, tint, blocks);
 
-    /// <summary>A full-screen veil that catches every press, so nothing behind a cover responds.</summary>
+    /// <summary>A veil over the whole window that catches every press, so nothing behind a cover responds.</summary>
     public static UiImage Veil(SceneObject parent, uint color = Palette.CoverVeil, string name = "Veil")
-        => Image(Fill(parent, name), null, color, blocks: true);
+        => Image(Backdrop(parent, name), null, color, blocks: true);
+
+    /// <summary>
+    /// An element that covers the whole window however wide, behind the screen's column-shaped
+    /// layout (a background, a veil); a screen's first child, so it draws beneath the rest.
+    /// </summary>
+    public static UiRect Backdrop(SceneObject parent, string name)
+    {
+        var rect = Fill(parent, name);
+        rect.FillsWindow = true;
+        return rect;
+    }
 
     /// <summary>The nine-slice border of a stretchable picture of the interface art, or null for one drawn whole.</summary>
     public static SliceBorder? SliceOf(string picture)

@@ -123,6 +123,7 @@ internal static class GameManagerLayout
     {
         var view = UiKit.Fill(canvas, "StartView");
         var start = UiKit.Centred(UiKit.Button(view.Object, "StartBtn", Anchors.Bottom, new Vector2(0f, 230f), new Vector2(720f, 220f), UiArtNames.ButtonGreen, game.ClickStartBtn, out var startCaption, TextSizes.Title));
+        start.Object.AddComponent<UiFocusFirst>();
         captions.Set(CaptionSlots.TapToStart, startCaption);
         ScreenClips.PlayOnShow(start.Object, "StartBtnPulse", ScreenClips.Pulse());
 

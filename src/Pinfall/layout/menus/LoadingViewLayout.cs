@@ -16,7 +16,7 @@ internal static class LoadingViewLayout
     public static LoadingView Build(SceneObject canvas)
     {
         var screen = UiKit.Fill(canvas, "LoadingView");
-        UiKit.Image(screen, UiArtNames.BackgroundLoading, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(screen.Object, "LoadingBackground"), UiArtNames.BackgroundLoading, keepAspect: false);
         var logo = UiKit.Picture(screen.Object, "LoadingLogo", Anchors.Centre, new Vector2(0f, 320f), new Vector2(540f, 540f), UiArtNames.LogoMark);
         ScreenClips.PlayOnShow(logo.Object, "LogoBreath", ScreenClips.Pulse(0.05f, 1.4f));
         MenuViewLayout.Title(screen.Object, new Vector2(0f, -40f));

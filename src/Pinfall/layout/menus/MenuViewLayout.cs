@@ -20,7 +20,7 @@ internal static class MenuViewLayout
     public static MenuView Build(SceneObject canvas, CaptionSlots captions)
     {
         var screen = UiKit.Fill(canvas, "MenuView");
-        UiKit.Image(screen, UiArtNames.BackgroundMenu, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(screen.Object, "MenuBackground"), UiArtNames.BackgroundMenu, keepAspect: false);
         var menu = screen.Object.AddComponent<MenuView>();
         menu.ProfileSpriteArr = [.. UiArtNames.Avatars.Select(static name => new PictureHandle(name))];
 
@@ -41,9 +41,14 @@ internal static class MenuViewLayout
 
         var play = MenuButton(screen.Object, "PlayBtn", 560f, UiArtNames.MenuPlay, menu.ClickPlayBtn, out var playCaption);
         captions.Set(CaptionSlots.SoloPlay, playCaption);
+        play.Object.AddComponent<UiFocusFirst>();
         ScreenClips.PlayOnShow(play.Object, "PlayPulse", ScreenClips.Pulse(0.04f, 1.6f));
         MenuButton(screen.Object, "BattleBtn", 270f, UiArtNames.MenuBattle, menu.ClickBattleBtn, out var battleCaption);
         captions.Set(CaptionSlots.Battle, battleCaption);
+
+        // Between the host's counters: the desktop's sound settings and list of keys.
+        UiKit.Button(UiKit.Node(screen.Object, "SettingsBtn", Anchors.Top, new Vector2(70f, -85f), new Vector2(110f, 116f), pivot: Anchors.Centre), UiArtNames.ButtonSettings, menu.ClickSettingsBtn);
+        UiKit.Button(UiKit.Node(screen.Object, "KeysBtn", Anchors.Top, new Vector2(-70f, -85f), new Vector2(110f, 116f), pivot: Anchors.Centre), UiArtNames.ButtonKeys, menu.ClickKeysBtn);
 
         SmallMenuButton(screen.Object, "StoreBtn", -262f, UiArtNames.ButtonGold, UiArtNames.MenuStore, menu.ClickStoreBtn, out var shopCaption);
         captions.Set(CaptionSlots.Shop, shopCaption);

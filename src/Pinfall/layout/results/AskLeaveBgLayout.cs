@@ -15,7 +15,7 @@ internal static class AskLeaveBgLayout
     {
         var root = UiKit.Fill(parent, "AskLeaveBg");
         var ask = root.Object.AddComponent<AskLeaveBg>();
-        UiKit.Image(UiKit.Fill(root.Object, "Veil"), null, Palette.CoverVeil, blocks: true);
+        UiKit.Veil(root.Object);
 
         var card = UiKit.Node(root.Object, "Card", Anchors.Centre, new Vector2(0, 40), new Vector2(920, 700));
         UiKit.Image(card, UiArtNames.PanelNavy, blocks: false);

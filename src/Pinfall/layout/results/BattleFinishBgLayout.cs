@@ -25,7 +25,7 @@ internal static class BattleFinishBgLayout
     {
         var root = UiKit.Fill(parent, "BattleFinishBg");
         var finish = root.Object.AddComponent<BattleFinishBg>();
-        UiKit.Image(UiKit.Fill(root.Object, "Veil"), null, Palette.ScreenVeil, blocks: true);
+        UiKit.Veil(root.Object, Palette.ScreenVeil);
 
         var card = UiKit.Node(root.Object, "Card", Anchors.Top, new Vector2(0, CardTop), new Vector2(980, 1680));
         UiKit.Image(card, UiArtNames.PanelNavy, blocks: false);

@@ -25,7 +25,7 @@ internal static class StoreBgLayout
     public static StoreBg Build(SceneObject canvas)
     {
         var screen = UiKit.Fill(canvas, "StoreBg");
-        UiKit.Image(UiKit.Fill(screen.Object, "Background"), UiArtNames.BackgroundMenu, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(screen.Object, "Background"), UiArtNames.BackgroundMenu, keepAspect: false);
         var store = screen.Object.AddComponent(new StoreBg { SpriteSkinCutArr = SkinPictures.Register(canvas.Scene.Assets) });
 
         (store.StoreView, store.StoreContent) = Tab(screen.Object, "StoreView", "StoreContent", 0f);

@@ -22,7 +22,7 @@ internal static class PopupCard
     {
         var popup = parent.Scene.CreateUi(name, parent);
         popup.Stretch();
-        UiKit.Image(popup, UiArtNames.Dim, keepAspect: false);
+        UiKit.Image(UiKit.Backdrop(popup.Object, name + "Dim"), UiArtNames.Dim, keepAspect: false, blocks: true);
 
         var cardRect = UiKit.Node(popup.Object, name + "Card", Anchors.Centre, new Vector2(0f, 30f), cardSize);
         UiKit.Image(cardRect, card, keepAspect: false);

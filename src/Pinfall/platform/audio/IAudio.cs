@@ -15,6 +15,9 @@ public interface IAudio
     /// <summary>Starts a looping track on a named channel, replacing what that channel played.</summary>
     void PlayLoop(string channel, string clipName, float volume = 1f);
 
+    /// <summary>Changes the volume of what a channel plays now (nothing when it plays nothing).</summary>
+    void SetVolume(string channel, float volume);
+
     void Pause(string channel);
 
     void Resume(string channel);

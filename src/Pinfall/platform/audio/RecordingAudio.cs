@@ -22,6 +22,8 @@ public sealed class RecordingAudio : IAudio
 
     public void PlayLoop(string channel, string clipName, float volume = 1f) => Record("loop " + channel + " " + clipName);
 
+    public void SetVolume(string channel, float volume) => Record("volume " + channel + " " + volume.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture));
+
     public void Pause(string channel) => Record("pause " + channel);
 
     public void Resume(string channel) => Record("resume " + channel);

@@ -51,6 +51,7 @@ public sealed partial class PointerInput
 
     private void BeginPress(Vector2 pixel)
     {
+        PressCount++;
         IsHeld = true;
         Position = pixel;
         PressPosition = pixel;

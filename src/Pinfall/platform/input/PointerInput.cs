@@ -27,6 +27,9 @@ public sealed partial class PointerInput
     /// <summary>Set by the scene once it has a camera and colliders; null = no 3D targets.</summary>
     public IPointerRaycaster? WorldRaycaster { get; set; }
 
+    /// <summary>Presses delivered so far (what the keyboard focus watches to step aside for the mouse).</summary>
+    public int PressCount { get; private set; }
+
     /// <summary>Whether a press is under way (as of the last delivered event).</summary>
     public bool IsHeld { get; private set; }
 

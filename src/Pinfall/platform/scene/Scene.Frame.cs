@@ -24,7 +24,8 @@ public sealed partial class Scene
     /// 3. components shown since the last frame get Start;
     /// 4. fixed steps from the accumulator: FixedUpdate, one physics step, then its contact and
     ///    trigger events;
-    /// 5. pointer events (press, drag, release, click) go to their targets;
+    /// 5. pointer events (press, drag, release, click) go to their targets, then key and gamepad
+    ///    commands (back, focus moves, presses) to theirs;
     /// 6. per-frame Update of every shown component (animation players advance here);
     /// 7. delayed calls that are due;
     /// 8. awaited delays that are due resume, then per-frame routines step;
@@ -66,6 +67,7 @@ public sealed partial class Scene
         LastPhysicsSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(physicsStart).TotalSeconds;
 
         Pointer.Dispatch();
+        Controls.Dispatch();
         ForEachEnabled(static c => c.Update(), "Update");
         DelayedCalls.RunDue(this);
         Waits.RunDue(this);

@@ -20,6 +20,7 @@ public sealed partial class Scene : IDisposable
         Routines = new Routines(clock);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerInput(this);
+        Controls = new ControlInput(this);
         Tweens = new TweenEngine();
     }
 
@@ -42,6 +43,9 @@ public sealed partial class Scene : IDisposable
     public PhysicsWorld Physics { get; }
 
     public PointerInput Pointer { get; }
+
+    /// <summary>Keys and gamepad: commands and held aim (see <see cref="ControlInput"/>).</summary>
+    public ControlInput Controls { get; }
 
     public TweenEngine Tweens { get; }
 

@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Pinfall.Platform;
 
 /// <summary>
-/// Breaks text into lines: at every explicit line break, and, when wrapping, greedily at the last
-/// opportunity that still fits the width. Opportunities are after a space and on either side of a
-/// wide (CJK) character, since Japanese has no spaces; a word wider than the line breaks between
-/// characters. Trailing spaces do not count towards a line's width.
+/// Breaks text into lines: at every explicit line break, and, when wrapping, at the last
+/// opportunity that still fits the width, or an earlier and better one (see <see cref="LineBreaks"/>:
+/// after a space, and between Japanese characters where the Japanese rule allows); a word wider
+/// than the line breaks between characters. Trailing spaces do not count towards a line's width.
 /// With a limit (<see cref="Bounds"/>), the work stops where the box is full, so a text far
 /// longer than its box (a hostile player name) costs what the box can show, not what it holds.
 /// </summary>
@@ -161,14 +161,13 @@ internal static class TextLayout
                 break;
             }
 
-            fit = b;
+            fit = LineBreaks.Better(paragraph, lineStart, fit, b);
         }
 
         return fit >= 0 ? fit : LongestFit(paragraph, lineStart, maxWidth, measurer, font, size);
     }
 
-    private static bool IsBreak(ReadOnlySpan<char> s, int b) =>
-        b == s.Length || s[b - 1] == ' ' || (s[b] != ' ' && (IsWide(s[b - 1]) || IsWide(s[b])));
+    private static bool IsBreak(ReadOnlySpan<char> s, int b) => LineBreaks.Rank(s, b) != LineBreaks.None;
 
     /// <summary>The most characters from <paramref name="start"/> that fit, at least one.</summary>
     private static int LongestFit(ReadOnlySpan<char> s, int start, float maxWidth, ITextMeasurer measurer, FontRole font, float size)

@@ -47,7 +47,10 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEvent e) => SetPressed(false);
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Click();
+
+    /// <summary>What a tap does: runs <see cref="OnClick"/> when responding. The keys press through here.</summary>
+    public void Click()
     {
         if (interactable)
         {

@@ -10,11 +10,16 @@ public sealed partial class UiRect
     /// <summary>Press feedback (a held button shrinks); a visual factor on top of LocalScale.</summary>
     internal float FeedbackScale { get; set; } = 1f;
 
-    /// <summary>The rectangle in its own units, origin at the pivot.</summary>
+    /// <summary>The rectangle in its own units, origin at the pivot (a window-filling one: wherever the window is).</summary>
     public Rect LocalRect
     {
         get
         {
+            if (FillsWindow && Object != null && !IsCanvasRoot)
+            {
+                return WindowInOwnUnits();
+            }
+
             var size = Size;
             var p = EffectivePivot;
             return new Rect(-p.X * size.X, -p.Y * size.Y, size.X, size.Y);
@@ -141,6 +146,20 @@ public sealed partial class UiRect
         }
 
         return side != 0;
+    }
+
+    /// <summary>The window's rectangle seen from this element: its canvas's whole extent, brought into own units.</summary>
+    private Rect WindowInOwnUnits()
+    {
+        var canvas = Canvas;
+        if (canvas == null || !Matrix4x4.Invert(ToCanvas(Object), out var toOwn))
+        {
+            return default;
+        }
+
+        var full = canvas.Size;
+        Span<Vector2> c = [Transform(Vector2.Zero, toOwn), Transform(new Vector2(full.X, 0f), toOwn), Transform(full, toOwn), Transform(new Vector2(0f, full.Y), toOwn)];
+        return Bounds(c);
     }
 
     /// <summary>Own units of <paramref name="obj"/> to canvas units. A canvas is the root: its centre

@@ -13,27 +13,28 @@ public sealed partial class UiRect
         Apply();
     }
 
-    /// <summary>Size and pivot of the rectangle children are laid out in (zero for a plain object).</summary>
-    internal static void ParentFrame(SceneObject? parent, out Vector2 size, out Vector2 pivot)
+    /// <summary>Size and lower-left corner (from the pivot) of the rectangle children are laid out in
+    /// (zero for a plain object).</summary>
+    internal static void ParentFrame(SceneObject? parent, out Vector2 size, out Vector2 min)
     {
         var rect = parent?.GetComponent<UiRect>();
         if (rect != null)
         {
-            size = rect.Size;
-            pivot = rect.EffectivePivot;
+            var r = rect.LocalRect;
+            size = r.Size;
+            min = r.Min;
             return;
         }
 
         var canvas = parent?.GetComponent<UiCanvas>();
-        size = canvas?.Size ?? Vector2.Zero;
-        pivot = Half;
+        size = canvas?.LayoutSize ?? Vector2.Zero;
+        min = -Half * size;
     }
 
     /// <summary>The point the anchored position is measured from, in the parent's units from its pivot.</summary>
     private Vector2 ReferencePoint()
     {
-        ParentFrame(Object.Parent, out var parentSize, out var parentPivot);
-        var parentMin = -parentPivot * parentSize;
+        ParentFrame(Object.Parent, out var parentSize, out var parentMin);
         var low = parentMin + (anchorMin * parentSize);
         var high = parentMin + (anchorMax * parentSize);
         return low + ((high - low) * pivot);

@@ -106,7 +106,15 @@ public sealed partial class UiRect : Component
     /// orders instead of their canvas's, like a nested canvas with its own sorting.</summary>
     public int? SortOverride { get; set; }
 
-    /// <summary>The rectangle's size in the parent's units (before this object's scale).</summary>
+    /// <summary>
+    /// Covers the whole window whatever its parent's rectangle (a background or a veil behind a
+    /// column-shaped layout, see <see cref="UiCanvas"/>): its rectangle is the window, and its
+    /// anchors and size are not used. Its children lay out in the window too.
+    /// </summary>
+    public bool FillsWindow { get; set; }
+
+    /// <summary>The rectangle's size in the parent's units (before this object's scale). A canvas's
+    /// is its layout column.</summary>
     public Vector2 Size
     {
         get
@@ -114,7 +122,12 @@ public sealed partial class UiRect : Component
             var canvas = Object?.GetComponent<UiCanvas>();
             if (canvas != null)
             {
-                return canvas.Size;
+                return canvas.LayoutSize;
+            }
+
+            if (FillsWindow && Object != null)
+            {
+                return WindowInOwnUnits().Size;
             }
 
             ParentFrame(Object?.Parent, out var parentSize, out _);

@@ -82,6 +82,13 @@ public sealed class UiSystem
     public UiRect? Raycast(Vector2 pixel)
     {
         Layout();
+        return RaycastLaidOut(pixel);
+    }
+
+    /// <summary><see cref="Raycast"/> against the order of the last <see cref="Layout"/>, for many
+    /// points against one layout.</summary>
+    public UiRect? RaycastLaidOut(Vector2 pixel)
+    {
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var rect = drawList[i];
