@@ -40,6 +40,7 @@ internal static partial class RoulettePopupLayout
         SpinButton(root.Object, popup);
         var close = UiKit.Node(root.Object, "CloseUIButton", Anchors.TopRight, new Vector2(-96f, -262f), new Vector2(128f, 136f), pivot: Anchors.Centre);
         popup.m_closeUIButton = UiKit.Button(close, UiArtNames.ButtonClose, static () => { });
+        close.Object.AddComponent<UiBackButton>();
 
         // Over everything but the reward panel: nothing else answers while the wheel turns.
         var block = UiKit.Image(UiKit.Fill(root.Object, "SpinBlock"), null, UiColor.Clear, blocks: true);
