@@ -190,6 +190,51 @@ public sealed class RoulettePopupTests
         Assert.Single(h.Transport!.CallsTo("showRewardedVideoWithType"));
     }
 
+    [Fact]
+    public void WithEveryWeightZeroTheWheelTurnsItsFullTurnsAndPaysNothing()
+    {
+        using var h = Game(video: true);
+        h.RouletteEntry.rouletteDats = [.. RoulettePrizes.All.Select(p => p with { Ratio = 0 })];
+        h.H.Advance(1.5);
+        h.H.Click("RoulettePopup/SpinBtn");
+        h.H.Advance(0.6 + 0.2 + 11.2);
+        Assert.Equal(-1, h.Roulette.LastDrawnIndex);
+        Assert.Equal(0f, Normalized(ZDegrees(h.Roulette.m_roulette!)), 2);
+        Assert.Equal(0, h.Roulette.m_rewardAmount);
+        Assert.True(h.H.IsShown("RoulettePopup/RewardPanel"));
+        Assert.Equal(0, h.Scene.FaultCount);
+    }
+
+    [Fact]
+    public void ReducedGemsAreShownAndPaidReducedWithTheWarningOnEverySlice()
+    {
+        using var h = new MatchHarness(new HostOptions { Multiplier = "0.5" }, roulette: true);
+        h.Boot();
+        h.H.Advance(1.5);
+        Assert.All(h.Roulette.Sectors, s => Assert.True(s.m_gemReducedWarning!.ActiveSelf));
+        var amounts = h.Roulette.Sectors.Select(s => string.Concat(s.DigitImages.Where(d => d.Object.ActiveSelf).Select(d => d.Picture.Name[^1])));
+        Assert.Equal(RoulettePrizes.All.Select(p => ((p.GemAmount + 1) / 2).ToString(System.Globalization.CultureInfo.InvariantCulture)), amounts);
+        Assert.Equal([UiArtNames.RouletteDigit(RouletteDigitSet.Title, 0)], h.Roulette.TitleDigits.Where(d => d.Object.ActiveSelf).Select(d => d.Picture.Name));
+    }
+
+    [Fact]
+    public void AVideoNeverWatchedLeavesTheWheelWaitingUntilItIsClosedAndTheNextOpeningOffersTheSpinAgain()
+    {
+        using var h = Game(video: true, embedded: true);
+        h.HostSays("setRewardedVideo", "1");
+        h.HostSays("wheelLeft", "3");
+        h.H.Advance(4.2);
+        h.H.Click("RoulettePopup/SpinBtn");
+        h.H.Advance(15);
+        Assert.False(h.H.IsShown("RoulettePopup/SpinBtn"));
+        Assert.False(h.H.IsShown("RoulettePopup/SpinBlock"));
+        Assert.Equal(2, h.RouletteEntry.WatchLeftCount);
+        h.H.Click("RoulettePopup/CloseUIButton");
+        Assert.True(h.H.IsShown("MenuView/WatchAdButton"));
+        h.H.Click("MenuView/WatchAdButton");
+        Assert.True(h.H.IsShown("RoulettePopup/SpinBtn"));
+    }
+
     private static float ZDegrees(SceneObject obj) => EulerAngles.ToDegrees(obj.LocalRotation).Z;
 
     private static float Normalized(float degrees) => ((degrees % 360f) + 360f) % 360f;
