@@ -33,6 +33,12 @@ public sealed partial class InningBattleBoard : Component
     public int MyTempScore;
     public int YourTempScore;
 
+    /// <summary>
+    /// The star counter of the inning being rolled ("" when none), "MyInningHasStar" or
+    /// "YourInningHasStar" and the inning: a refresh while it is under way leaves it alone.
+    /// </summary>
+    public string StarKeyInPlay = "";
+
     public UiImage? MyProfileImg;
     public UiImage? YourProfileImg;
 
@@ -76,7 +82,7 @@ public sealed partial class InningBattleBoard : Component
 
             // Star passes of an inning that was never scored (a roll left half-way) do not count.
             var starKey = side + "InningHasStar" + i;
-            if (s < 0)
+            if (s < 0 && starKey != StarKeyInPlay)
             {
                 Settings.SetInt(starKey, 0);
             }

@@ -31,6 +31,12 @@ public sealed partial class InningGameBoard : Component
     /// <summary>The sum of the raw star counters at the last total calculation.</summary>
     public int StarTotalNum;
 
+    /// <summary>
+    /// The star counter of the inning being rolled ("" when none): its passes count once the
+    /// inning is scored, so a refresh while it is under way leaves it alone.
+    /// </summary>
+    public string StarKeyInPlay = "";
+
     public static string ScoreKey(int inning) => "InningScore" + inning;
 
     public static string StarKey(int inning) => "InningHasStar" + inning;
@@ -53,7 +59,7 @@ public sealed partial class InningGameBoard : Component
             }
 
             // Star passes of an inning that was never scored do not count.
-            if (score < 0)
+            if (score < 0 && StarKey(i) != StarKeyInPlay)
             {
                 Settings.SetInt(StarKey(i), 0);
             }

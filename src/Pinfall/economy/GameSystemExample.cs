@@ -49,12 +49,20 @@ public sealed partial class GameSystemExample : Component
 
         Log.Info($"GetCoin {numCoinGet}");
         var label = CreateLabel();
+        long amount = numCoinGet;
         if (Signals.Instance?.isDoubleRewardPeroid == true && !disableDouble)
         {
-            numCoinGet *= 2;
+            amount *= 2;
         }
 
-        label?.setup(numCoinGet);
+        // The host is never asked for a negative or an absurd amount, whatever produced it.
+        var granted = (int)Math.Clamp(amount, 0, CoinManager.MaxGemAward);
+        if (granted != amount)
+        {
+            Log.Warn($"GetCoin: {amount} gems held at {granted}");
+        }
+
+        label?.setup(granted);
     }
 
     /// <summary>Labels follow the language: the Japanese template for Japanese, the English one otherwise.</summary>

@@ -1,4 +1,6 @@
+using Pinfall.Economy;
 using Pinfall.Menus;
+using Pinfall.Platform;
 using Pinfall.Roulette;
 
 namespace Pinfall.Host;
@@ -42,7 +44,18 @@ public sealed partial class TraloFunctionCaller
         Signals.Instance?.SetTransforNeeded(value == 1);
     }
 
-    public void gemsMultiplier(string arg) => Signals.Instance?.SetGemMultiplier(HostArgs.Number(arg));
+    /// <summary>The factor on gem awards, held between 0 and <see cref="CoinManager.MaxGemMultiplier"/>.</summary>
+    public void gemsMultiplier(string arg)
+    {
+        var multiplier = HostArgs.Number(arg);
+        var held = Math.Clamp(multiplier, 0f, CoinManager.MaxGemMultiplier);
+        if (held != multiplier)
+        {
+            Log.Warn($"gemsMultiplier {multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture)} is out of range: {held.ToString(System.Globalization.CultureInfo.InvariantCulture)} is used");
+        }
+
+        Signals.Instance?.SetGemMultiplier(held);
+    }
 
     public void setGcPromoteButton(string arg) => Signals.Instance?.SetGCPromoteButton(HostArgs.Integer(arg) == 1);
 

@@ -10,7 +10,7 @@ namespace Pinfall.Lane;
 /// <summary>Neighbouring lanes on both sides, looks only, so the far end reads as a bowling centre and not a lone strip.</summary>
 public static partial class LaneBuilder
 {
-    private static readonly string[] NeighbourParts = ["Lane", "Approach", "Gutter", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign"];
+    private static readonly string[] NeighbourParts = ["Lane", "Approach", "Gutter", "DeckShoulder", "Capping", "PitFloor", "Cushion", "Kickback", "Masking", "MaskingPanel", "Sign"];
 
     private static void BuildDecor(Scene scene)
     {

@@ -9,9 +9,6 @@ namespace Pinfall.Lane;
 /// <summary>The lane's fixed parts: surfaces, gutters, pit, kickbacks, cushion and the walls that keep everything in.</summary>
 public static partial class LaneBuilder
 {
-    /// <summary>Chords per gutter for its body: enough for the ball to ride the curve smoothly.</summary>
-    private const int GutterChords = 8;
-
     /// <summary>From the gutter's outer rim to the side wall.</summary>
     private const float CappingWidth = 0.9f;
 
@@ -40,50 +37,11 @@ public static partial class LaneBuilder
         var approachMesh = assets.AddMesh("lane/approach", () => LaneMeshes.Plane(LaneHalfWidth * 2f, approachLength, 1f, approachLength / (LaneHalfWidth * 4f)));
         AddLook(scene, "Approach", new Vector3(0f, 0f, (ApproachZ + FoulLineZ) * 0.5f), approachMesh, new Material { Picture = boards, Gloss = 0.6f });
 
-        BuildGutter(scene, 1f, laneLength, laneMid);
-        BuildGutter(scene, -1f, laneLength, laneMid);
+        BuildGutter(scene, 1f, laneLength, laneMid, surface);
+        BuildGutter(scene, -1f, laneLength, laneMid, surface);
         BuildPit(scene);
         BuildUpperWall(scene);
         BuildContainment(scene, laneLength, laneMid);
-    }
-
-    private static void BuildGutter(Scene scene, float side, float length, float midZ)
-    {
-        var radius = LaneMeshes.GutterRadius(GutterWidth * 0.5f, GutterDepth);
-        var centre = new Vector3(side * GutterCentreX, radius - GutterDepth, midZ);
-        var reach = MathF.Asin(GutterWidth * 0.5f / radius);
-        // Thick, so a pin thrown hard into the gutter cannot pass through a chord.
-        const float thickness = 1.2f;
-        for (var i = 0; i < GutterChords; i++)
-        {
-            var a0 = -reach + (2f * reach * i / GutterChords);
-            var a1 = -reach + (2f * reach * (i + 1) / GutterChords);
-            var p0 = centre + (new Vector3(MathF.Sin(a0), -MathF.Cos(a0), 0f) * radius);
-            var p1 = centre + (new Vector3(MathF.Sin(a1), -MathF.Cos(a1), 0f) * radius);
-            var along = p1 - p0;
-            var inward = Vector3.Normalize(new Vector3(-along.Y, along.X, 0f));
-            if (Vector3.Dot(inward, centre - p0) < 0f)
-            {
-                inward = -inward;
-            }
-
-            var chord = AddStatic(scene, "GutterBody", ((p0 + p1) * 0.5f) - (inward * (thickness * 0.5f)), new Vector3(along.Length() + 0.02f, thickness, length), LaneTuning.LaneFriction, LaneTuning.LaneRestitution);
-            chord.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
-        }
-
-        // Solid below the gutter down to the basement, so nothing in the pit slides in under it.
-        var underTop = -GutterDepth - 0.6f;
-        var under = new Vector3(GutterWidth + 0.05f, underTop - BasementTop, length);
-        AddStatic(scene, "UnderGutter", new Vector3(side * (GutterCentreX + 0.025f), (underTop + BasementTop) * 0.5f, midZ), under, 0.3f, 0.1f);
-
-        var mesh = scene.Assets.AddMesh("lane/gutter", () => LaneMeshes.Trough(GutterWidth * 0.5f, GutterDepth, ApproachZ - PitEdgeZ));
-        AddLook(scene, "Gutter", new Vector3(side * GutterCentreX, 0f, midZ), mesh, LaneMaterials.Gutter);
-
-        // The capping board between this lane's gutter and the next lane.
-        // The capping board between this lane's gutter and the wall, its top a little above the lane.
-        var cap = new Vector3(CappingWidth, 0.4f, ApproachZ - MaskingFrontZ);
-        var capMesh = scene.Assets.AddMesh("lane/capping", () => LaneMeshes.Box(cap));
-        AddStatic(scene, "Capping", new Vector3(side * (KickbackX + (CappingWidth * 0.5f)), 0.1f - 0.2f, (ApproachZ + MaskingFrontZ) * 0.5f), cap, 0.3f, 0.3f, capMesh, LaneMaterials.Capping);
     }
 
     /// <summary>The pit behind the deck: its floor, the "BallFall" volume, the curtain and the side kickbacks.</summary>

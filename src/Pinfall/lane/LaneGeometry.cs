@@ -8,8 +8,25 @@ namespace Pinfall.Lane;
 /// </summary>
 public static class LaneGeometry
 {
-    /// <summary>The lane is 2 × 3.2 wide: room for the rack's outer pins, whose bellies reach x = -3.06.</summary>
-    public const float LaneHalfWidth = 3.2f;
+    /// <summary>
+    /// The lane is 2 × 2.9 wide, the 10 pin's base (out to x = -2.876) just on it. The gutter rule's
+    /// line is at 3.32 and a gutter ball is held on a straight line from the frame it crosses it: an
+    /// edge well inside that line puts the ball already on the gutter's wall then, so it slides down
+    /// and out (<see cref="GutterWallDegrees"/>) instead of riding the lip into the 10 pin, which
+    /// stands only 0.58 from the line.
+    /// </summary>
+    public const float LaneHalfWidth = 2.9f;
+
+    /// <summary>
+    /// The back of the deck is wider than the lane: beside the back row its edge steps out to here,
+    /// and the gutter's inner wall with it, shouldering a gutter ball out past the 10 pin's belly.
+    /// </summary>
+    public const float DeckHalfWidth = 3.3f;
+
+    /// <summary>The deck's edge steps out between these, just short of the back row (z = -43.2).</summary>
+    public const float DeckShoulderFromZ = -41.5f;
+
+    public const float DeckShoulderToZ = -42.6f;
 
     /// <summary>Where the approach begins, behind the ball's start.</summary>
     public const float ApproachZ = 16f;
@@ -28,10 +45,19 @@ public static class LaneGeometry
 
     public const float PitFloorY = -2.2f;
 
-    /// <summary>The gutters run beside the lane: this wide, this deep at the middle.</summary>
-    public const float GutterWidth = 1.25f;
+    /// <summary>The gutters run beside the lane out to the kickbacks: this wide, this deep at the bottom.</summary>
+    public const float GutterWidth = 1.55f;
 
-    public const float GutterDepth = 0.28f;
+    public const float GutterDepth = 0.55f;
+
+    /// <summary>
+    /// The gutter's walls fall this steeply: held on its line by the gutter rule, a ball moves only
+    /// by sliding down the wall within each frame, fastest on a slope near this.
+    /// </summary>
+    public const float GutterWallDegrees = 54f;
+
+    /// <summary>The round between each wall and the flat bottom.</summary>
+    public const float GutterFilletRadius = 0.15f;
 
     public static float GutterCentreX => LaneHalfWidth + (GutterWidth * 0.5f);
 

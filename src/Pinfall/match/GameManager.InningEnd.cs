@@ -1,3 +1,4 @@
+using Pinfall.Boards;
 using Pinfall.Host;
 using Pinfall.Skins;
 
@@ -22,7 +23,7 @@ public sealed partial class GameManager
             Settings.SetInt("DisableRollBack", 0);
         }
 
-        if (InningNum == 5)
+        if (InningNum >= InningGameBoard.InningCount)
         {
             EndSingleGame();
             return;

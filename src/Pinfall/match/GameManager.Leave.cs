@@ -44,6 +44,16 @@ public sealed partial class GameManager
             Settings.SetString("OpponentName", "NULL_NAME");
         }
 
+        // The roll in play goes with the match: its check and the next roll's loading would
+        // otherwise run later in whatever mode the controller is in then (a battle left is a
+        // single game by now), and a shot ball must not report its roll once it is parked.
+        CancelInvoke(nameof(CheckPins));
+        CancelInvoke(nameof(LoadTheStage));
+        if (mBall != null)
+        {
+            mBall.HasCheckScore = true;
+        }
+
         LifeManager.Instance?.showHPBar(true);
         mBall?.CancelInvokeAll();
         mMenuView?.InitAndShow();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinfall.Ball;
 using Pinfall.Sound;
 
 namespace Pinfall.Match;
@@ -27,14 +28,19 @@ public sealed partial class GameManager
         Show(mBall, true);
         InitData();
 
+        // The board redraws a second from now; a star the ball passes before then belongs to this inning.
+        var starKey = BowlingBall.StarCounterKey(this) + Decimal(InningNum);
+
         if (IsBattle)
         {
             PlayState(mInningBattleBoard, "InningBoardHide");
+            mInningBattleBoard?.StarKeyInPlay = starKey;
             mInningBattleBoard?.RefreshTheBoardWithDelay(1f);
         }
         else
         {
             PlayState(mInningGameBoard, "InningBoardHide");
+            mInningGameBoard?.StarKeyInPlay = starKey;
             mInningGameBoard?.RefreshTheBoardWithDelay(1f);
         }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pinfall.Boards;
 using Pinfall.Economy;
 using Pinfall.Host;
+using Pinfall.Platform;
 
 namespace Pinfall.Match;
 
@@ -19,6 +21,9 @@ public sealed partial class GameManager
         InitData();
         ClearStageTexts();
 
+        // No inning is in play yet: stars left from one that was never scored are dropped by the refresh.
+        mInningGameBoard?.StarKeyInPlay = "";
+        mInningBattleBoard?.StarKeyInPlay = "";
         Show(mInningGameBoard, !isBattle);
         Show(mInningBattleBoard, isBattle);
         if (isBattle)
@@ -75,6 +80,15 @@ public sealed partial class GameManager
     /// </summary>
     public void InitData()
     {
+        // A count outside a game's innings (a hand-edited or adopted file) is a game already over:
+        // read on, it would run past its fifth inning for ever.
+        var played = Settings.GetInt("InningNum", 0);
+        if (played is < 0 or >= InningGameBoard.InningCount)
+        {
+            Log.Warn("InningNum " + Decimal(played) + " lies outside a game's innings: a new game begins");
+            Settings.SetInt("InningNum", 0);
+        }
+
         ClearSideIfNew("InningNum", "InningScore", "InningHasStar");
         ClearSideIfNew("MyInningNum", "MyInningScore", "MyInningHasStar");
         ClearSideIfNew("YourInningNum", "YourInningScore", "YourInningHasStar");

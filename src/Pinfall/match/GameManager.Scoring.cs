@@ -94,7 +94,7 @@ public sealed partial class GameManager
         else
         {
             Settings.SetInt("oldStrikeCombo", old);
-            streak = down == 10 ? old + 1 : 0;
+            streak = down != 10 ? 0 : old < int.MaxValue ? old + 1 : old;
             Settings.SetInt("strikeCombo", streak);
             ShouldShowTurkey = streak >= 1 && streak % 3 == 0;
         }

@@ -87,7 +87,7 @@ public sealed partial class GameManager
         var threshold = ExpLevels.Threshold(level);
         if (exp > threshold)
         {
-            Settings.SetInt("Level", level + 1);
+            Settings.SetInt("Level", ExpLevels.Next(level));
             Settings.SetInt("NowExp", exp % threshold);
         }
     }

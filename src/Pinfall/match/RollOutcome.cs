@@ -28,7 +28,8 @@ public readonly record struct RollOutcome(int Message, int Picture, string Sound
 
         if (pins == 10)
         {
-            return new RollOutcome(4, 0, "CrowdHappy", StrikeRecord, 80 + (10 * Math.Min(streak - 1, 10)));
+            // A streak below 0 (a hand-edited file) pays as none.
+            return new RollOutcome(4, 0, "CrowdHappy", StrikeRecord, 80 + (10 * (Math.Clamp(streak, 0, 11) - 1)));
         }
 
         return pins >= 6

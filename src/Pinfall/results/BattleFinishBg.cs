@@ -64,7 +64,7 @@ public sealed partial class BattleFinishBg : Component
         LevelTitle?.Text = LevelCaption(NowLevel);
         if (mLevelBar != null)
         {
-            mLevelBar.MaxExp = (Math.Min(NowLevel, 5) * 200) + 600;
+            mLevelBar.MaxExp = ExpLevels.Threshold(NowLevel);
             mLevelBar.NowExp = mLevelBar.DesExp = Settings.GetInt("NowExp", 0);
             mLevelBar.ResetUi();
         }
@@ -96,7 +96,7 @@ public sealed partial class BattleFinishBg : Component
         }
 
         // Stored before any reveal, so leaving early loses nothing.
-        Settings.SetInt("NowExp", (mLevelBar?.DesExp ?? Settings.GetInt("NowExp", 0)) + expNum);
+        Settings.SetInt("NowExp", ExpLevels.Add(mLevelBar?.DesExp ?? Settings.GetInt("NowExp", 0), expNum));
 
         WinImg?.SetActive(isMeWin);
         WinnerBorder?.SetActive(isMeWin);

@@ -92,7 +92,7 @@ public sealed partial class GameFinishBg : Component
         }
 
         // Saved before any animation, so leaving the screen early loses nothing.
-        Settings.SetInt("NowExp", (mLevelBar?.DesExp ?? Settings.GetInt("NowExp", 0)) + expNum);
+        Settings.SetInt("NowExp", ExpLevels.Add(mLevelBar?.DesExp ?? Settings.GetInt("NowExp", 0), expNum));
 
         for (var k = 0; k < rbNum; k++)
         {

@@ -74,7 +74,7 @@ public sealed class LevelBar : Component
 
     private void LevelUp()
     {
-        var level = Settings.GetInt("Level", 1) + 1;
+        var level = ExpLevels.Next(Settings.GetInt("Level", 1));
         Settings.SetInt("Level", level);
         if (LevelTitle != null)
         {

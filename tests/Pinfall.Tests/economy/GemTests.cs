@@ -32,6 +32,14 @@ public sealed class GemTests : IDisposable
     // In 32-bit floats these products round to whole numbers; in doubles they would round up once more.
     [InlineData("1.1", 100, 110)]
     [InlineData("0.3", 10, 3)]
+    // A multiplier out of all reason is held between 0 and 10.
+    [InlineData("1e38", 80, 800)]
+    [InlineData("1e38", 500, 5000)]
+    [InlineData("-2", 80, 0)]
+    [InlineData("10", 180, 1800)]
+    // Amounts no roll pays (a hand-edited streak) never turn negative or past the cap.
+    [InlineData("1.0", -60, 0)]
+    [InlineData("10", 2147483647, 20000)]
     public void MultiplierIsAFloatProductRoundedUp(string multiplier, int amount, int expected)
     {
         h.Host("gemsMultiplier", multiplier);
@@ -53,6 +61,36 @@ public sealed class GemTests : IDisposable
         Assert.Equal([label], h.Labels.Select(l => l.txCoin!.Text));
         Assert.Equal([label[1..]], h.Transport!.CallsTo("earnGemFromReward").Select(c => c.Args[0]));
         Assert.Contains($"GetCoin {amount}", h.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(2147483647, true, "+20000", "20000")]
+    [InlineData(15000, true, "+20000", "20000")]
+    [InlineData(30000, false, "+20000", "20000")]
+    [InlineData(-50, false, "+0", null)]
+    public void TheHostIsNeverAskedForANegativeOrAbsurdAmount(int amount, bool doublePeriod, string label, string? asked)
+    {
+        if (doublePeriod)
+        {
+            h.Host("setDoubleReward");
+        }
+
+        h.Gems.GetCoin(amount, disableDouble: false, askFromPlay: true);
+        Assert.Equal([label], h.Labels.Select(l => l.txCoin!.Text));
+        Assert.Equal(asked == null ? [] : [asked], h.Transport!.CallsTo("earnGemFromReward").Select(c => c.Args[0]));
+        Assert.Contains(h.Log.Lines, l => l.Contains("held at", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AHugeHostMultiplierIsLoggedAndHeldAtTen()
+    {
+        h.Host("gemsMultiplier", "1e38");
+        h.Gems.GetCoin(h.Coins.AvailableGemAmount(500), disableDouble: true, askFromPlay: true);
+
+        Assert.Equal(10f, h.Signals.CurrentMultiplier);
+        Assert.True(h.Signals.IsGemReducedVersion);
+        Assert.Equal(["5000"], h.Transport!.CallsTo("earnGemFromReward").Select(c => c.Args[0]));
+        Assert.Contains(h.Log.Lines, l => l.StartsWith("gemsMultiplier", StringComparison.Ordinal) && l.Contains("out of range", StringComparison.Ordinal));
     }
 
     [Fact]

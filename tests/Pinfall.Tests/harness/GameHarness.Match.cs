@@ -153,13 +153,13 @@ public sealed partial class MatchHarness : IDisposable
     }
 
     /// <summary>
-    /// Taps the start view's start button, as a finger would, and takes a second to aim: by then
-    /// the board has redrawn the inning, so the star passes of the roll are kept.
+    /// Taps the start view's start button, as a finger would, and takes <paramref name="aimSeconds"/>
+    /// to aim; a quick player shoots at once, before the board has redrawn the inning.
     /// </summary>
-    public void PressStart()
+    public void PressStart(double aimSeconds = 0.2)
     {
         H.Click("StartBtn");
-        H.Advance(1.05);
+        H.Advance(aimSeconds);
     }
 
     public int Stored(string key, int fallback = -99) => Settings.GetInt(key, fallback);

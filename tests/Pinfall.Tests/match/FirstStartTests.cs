@@ -15,6 +15,11 @@ public sealed class FirstStartTests
     [InlineData(1601, 5, 6, 1)]
     [InlineData(3300, 7, 8, 100)]
     [InlineData(0, 3, 3, 0)]
+    // The top level stays the top one; a level below 0 (hand-edited) neither wraps nor divides by zero.
+    [InlineData(5000, 2147483647, 2147483647, 200)]
+    [InlineData(2147483647, 2147483647, 2147483647, 447)]
+    [InlineData(700, -3, -2, 100)]
+    [InlineData(5, -2147483648, -2147483648, 5)]
     public void AnOverflowingExperienceBecomesOneMoreLevel(int exp, int level, int newLevel, int newExp)
     {
         using var m = new MatchHarness(stored: new Dictionary<string, object> { ["NowExp"] = exp, ["Level"] = level });

@@ -88,17 +88,29 @@ public sealed class ResumeAndLeaveTests
     }
 
     [Fact]
-    public void ACheckAlreadyDueStillScoresAfterLeaving()
+    public void ACheckDueWhenLeavingIsDroppedAndTheRollIsPlayedAgain()
     {
         using var m = new MatchHarness();
         m.Boot();
         m.PressPlay();
+        m.PlayInning(5, 2);
         m.PressStart();
         m.Swipe();
         m.SettleAs(false, [0, 1, 2]);
         Assert.True(m.Game.IsInvoking("CheckPins"));
+        m.Log.Clear();
         m.H.Click("BackBtn");
-        m.RunUntilChecked();
-        Assert.Contains("score 3", m.Log.Lines);
+        m.H.Advance(5);
+
+        Assert.DoesNotContain("score 3", m.Log.Lines);
+        Assert.Empty(m.GameRecords);
+        Assert.False(m.Ball.AllowTouch);
+        Assert.Equal(1, m.Stored("InningNum"));
+        Assert.Equal(-1, m.Stored("InningScore1"));
+
+        m.PressPlay();
+        m.PressStart();
+        Assert.Equal(0, m.Game.StageNum);
+        Assert.All(m.Pins, (pin, i) => Assert.Equal(m.Game.PinPosArr[i], pin.Object.Position));
     }
 }

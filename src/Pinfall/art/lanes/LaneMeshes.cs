@@ -4,7 +4,7 @@ using Pinfall.Platform;
 
 namespace Pinfall.Art.Lanes;
 
-/// <summary>The lane's own generated shapes: boxes, planes, panels and the gutter trough.</summary>
+/// <summary>The lane's own generated shapes: boxes, planes and panels and the gutter's loft.</summary>
 internal static class LaneMeshes
 {
     /// <summary>A box centred on the origin; <paramref name="uvPerUnit"/> picture repeats per unit on every face.</summary>
@@ -49,35 +49,59 @@ internal static class LaneMeshes
         return b.ToMesh();
     }
 
-    /// <summary>A gutter: the inside of a shallow circular trough along z, its rim at y = 0, centred on x = 0.</summary>
-    public static MeshData Trough(float halfWidth, float depth, float length, int segments = 14)
+    /// <summary>
+    /// A channel along z lofted through cross-sections: <paramref name="rings"/>[k] is the section at
+    /// z = <paramref name="zs"/>[k], its points (x, y) running rim to rim with the inside on their
+    /// left; all sections have as many points. <paramref name="side"/> -1 mirrors it in x.
+    /// </summary>
+    public static MeshData Loft(IReadOnlyList<float> zs, IReadOnlyList<Vector2[]> rings, float side)
     {
         var b = new MeshBuilder();
-        var radius = GutterRadius(halfWidth, depth);
-        var centreY = radius - depth;
-        var reach = MathF.Asin(halfWidth / radius);
-        var z = length * 0.5f;
-        for (var i = 0; i <= segments; i++)
+        var count = rings[0].Length;
+        for (var s = 0; s < rings.Count; s++)
         {
-            var angle = -reach + (2f * reach * i / segments);
-            var p = new Vector3(MathF.Sin(angle) * radius, centreY - (MathF.Cos(angle) * radius), 0f);
-            var n = Vector3.Normalize(new Vector3(0f, centreY, 0f) - p);
-            var u = (float)i / segments;
-            b.Add(p + new Vector3(0, 0, z), n, new Vector2(u, 0f));
-            b.Add(p - new Vector3(0, 0, z), n, new Vector2(u, length * 0.25f));
+            var ring = rings[s];
+            var total = 0f;
+            for (var i = 1; i < count; i++)
+            {
+                total += Vector2.Distance(ring[i - 1], ring[i]);
+            }
+
+            var run = 0f;
+            for (var i = 0; i < count; i++)
+            {
+                run += i == 0 ? 0f : Vector2.Distance(ring[i - 1], ring[i]);
+                var along = ring[Math.Min(i + 1, count - 1)] - ring[Math.Max(i - 1, 0)];
+                var inside = Vector2.Normalize(new Vector2(-along.Y, along.X));
+                var v = (zs[0] - zs[s]) * 0.25f;
+                b.Add(new Vector3(side * ring[i].X, ring[i].Y, zs[s]), new Vector3(side * inside.X, inside.Y, 0f), new Vector2(run / total, v));
+            }
         }
 
-        for (var i = 0; i < segments; i++)
+        for (var s = 0; s < rings.Count - 1; s++)
         {
-            var a = i * 2;
-            b.Quad(a, a + 1, a + 3, a + 2);
+            for (var i = 0; i < count - 1; i++)
+            {
+                var a = (s * count) + i;
+                b.Quad(a, a + 1, a + count + 1, a + count);
+            }
         }
 
         return b.ToMesh();
     }
 
-    /// <summary>Radius of the arc through both rims (±halfWidth, 0) and the bottom (0, -depth).</summary>
-    public static float GutterRadius(float halfWidth, float depth) => ((halfWidth * halfWidth) + (depth * depth)) / (2f * depth);
+    /// <summary>A flat face facing up through four corners in order round it, each with its picture point.</summary>
+    public static MeshData TopFace(Vector3[] corners, Vector2[] uvs)
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < 4; i++)
+        {
+            b.Add(corners[i], Vector3.UnitY, uvs[i]);
+        }
+
+        b.Quad(0, 1, 2, 3);
+        return b.ToMesh();
+    }
 
     /// <summary>The same mesh, its positions scaled about the origin (the art's unit sphere to the ball's size).</summary>
     public static MeshData Scaled(MeshData mesh, float scale)

@@ -67,7 +67,7 @@ internal sealed class ShotTrack(LaneRig rig)
     }
 
     private static bool OnDeck(Vector3 p)
-        => p.Y > -0.3f && MathF.Abs(p.X) < LaneGeometry.LaneHalfWidth && p.Z > LaneGeometry.PitEdgeZ;
+        => p.Y > -0.3f && MathF.Abs(p.X) < LaneGeometry.DeckHalfWidth && p.Z > LaneGeometry.PitEdgeZ;
 
     /// <summary>Not a number, or somewhere no part of the lane is: only the pit and the parking shelf lie below the deck.</summary>
     private static bool OutOfWorld(Vector3 p)
