@@ -77,9 +77,11 @@ public sealed class RoulettePopupTests
         Assert.Equal(shown, h.Roulette.RewardDigits.Where(d => d.Object.ActiveSelf).Select(d => d.Picture.Name));
     }
 
+    // A prize of 120,000 would read 12, but one award is held at CoinManager.MaxGemAward (20,000).
     [Theory]
     [InlineData(9999, new[] { 0 })]
-    [InlineData(120000, new[] { 1, 2 })]
+    [InlineData(19999, new[] { 1 })]
+    [InlineData(120000, new[] { 2 })]
     public void TheTitleShowsTheTopPrizeInTensOfThousands(int top, int[] digits)
     {
         using var h = Game();
