@@ -45,7 +45,7 @@ public sealed class HostOptionTests
     {
         using var temp = new TempFolder();
         var run = DesktopProcess.Run(
-            ["--headless", "--seconds", "6", "--log", temp.File("game.log"), "--country", country, "--multiplier", "0.5", "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn"]);
+            ["--headless", "--seconds", "6.5", "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"), "--country", country, "--multiplier", "0.5", "--script", "3.5 tap PlayBtn, 4.5 tap RoulettePopup/CloseUIButton, 5 tap StartBtn"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Empty(run.OutputLines);
