@@ -8,4 +8,11 @@ if (args.Length == 2 && args[0] == SettingsStress.Command)
     return;
 }
 
+// "rack [SHOTS]" prints the game's physics step against a raw Jitter2 rack, for bench/compare.
+if (args.Length >= 1 && args[0] == RackSteps.Command)
+{
+    RackSteps.Run(args.Length > 1 && int.TryParse(args[1], out var shots) ? shots : 30);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

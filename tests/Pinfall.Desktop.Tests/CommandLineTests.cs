@@ -80,7 +80,7 @@ public sealed class CommandLineTests
     public void A_headless_run_lays_the_game_out_for_the_window_size_asked_for(string size)
     {
         using var temp = new TempFolder();
-        var run = DesktopProcess.Run(["--headless", "--window", size, "--seconds", "6", "--log", temp.File("game.log"), "--script", "3.5 tap PlayBtn, 5 tap StartBtn"]);
+        var run = DesktopProcess.Run(["--headless", "--window", size, "--seconds", "6.5", "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"), "--script", "3.5 tap PlayBtn, 4.5 tap RoulettePopup/CloseUIButton, 5.5 tap StartBtn"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         var log = File.ReadAllText(temp.File("game.log"));

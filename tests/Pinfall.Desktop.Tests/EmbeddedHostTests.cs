@@ -22,10 +22,11 @@ public sealed partial class EmbeddedHostTests
     public void A_scripted_host_session_spends_an_hp_credits_gems_and_the_screens_follow()
     {
         using var temp = new TempFolder();
-        // The start button is tapped through the pointer once the opening has long arrived.
+        // The start button is tapped through the pointer once the opening has long arrived, after the
+        // roulette that opens by itself 4 s in has been closed.
         using var game = HostedGame.Start(
-            "--headless", "--host", "stdio", "--seed", "7", "--seconds", "60", "--log", temp.File("game.log"),
-            "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn, 5.5 gems 30");
+            "--headless", "--host", "stdio", "--seed", "7", "--seconds", "60", "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"),
+            "--script", "3.5 tap PlayBtn, 4.5 tap RoulettePopup/CloseUIButton, 5 tap StartBtn, 6 gems 30");
         foreach (var (name, arg) in Opening)
         {
             game.Send(name, arg);

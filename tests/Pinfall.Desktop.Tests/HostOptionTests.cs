@@ -46,10 +46,10 @@ public sealed class HostOptionTests
         // Into the left gutter on screen (+x), and into the pocket.
         using var temp = new TempFolder();
         var run = DesktopProcess.Run(
-            ["--headless", "--seed", "5", "--seconds", "11", "--log", temp.File("game.log"), "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn, 6 roll " + aimX]);
+            ["--headless", "--seed", "5", "--seconds", "12", "--log", temp.File("game.log"), "--script", "3.5 tap PlayBtn, 4.5 tap RoulettePopup/CloseUIButton, 5 tap StartBtn, 6.5 roll " + aimX]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
-        Assert.Contains("info: script: 6 s roll " + aimX, run.ErrorLines);
+        Assert.Contains("info: script: 6.5 s roll " + aimX, run.ErrorLines);
         Assert.Contains("info: " + score, run.ErrorLines);
     }
 
@@ -60,7 +60,7 @@ public sealed class HostOptionTests
     {
         using var temp = new TempFolder();
         var run = DesktopProcess.Run(
-            ["--headless", "--seconds", "6", "--log", temp.File("game.log"), "--country", country, "--multiplier", "0.5", "--script", "3.5 tap PlayBtn, 4.5 tap StartBtn"]);
+            ["--headless", "--seconds", "6.5", "--log", temp.File("game.log"), "--prefs", temp.File("settings.json"), "--country", country, "--multiplier", "0.5", "--script", "3.5 tap PlayBtn, 4.5 tap RoulettePopup/CloseUIButton, 5 tap StartBtn"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Empty(run.OutputLines);

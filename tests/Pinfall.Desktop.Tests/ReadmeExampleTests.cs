@@ -49,7 +49,7 @@ public sealed partial class ReadmeExampleTests
         Assert.Contains("on stderr", promised, StringComparison.Ordinal);
 
         using var temp = new TempFolder();
-        using var game = HostedGame.Start([.. Words(command.Groups[2].Value), "--log", temp.File("game.log")]);
+        using var game = HostedGame.Start([.. Words(command.Groups[2].Value), "--log", temp.File("game.log"), "--prefs", temp.File("settings.json")]);
         var calls = 0;
         foreach (var line in block.Groups[1].Value.Split('\n'))
         {

@@ -64,7 +64,7 @@ public sealed class StoreHostTests
         using var temp = new TempFolder();
         var prefs = temp.File("settings.json");
         var run = DesktopProcess.Run(
-            ["--headless", "--seconds", "10", "--prefs", prefs, "--script", "3 gems 5000, 4 tap MenuView/StoreBtn, 5.5 tap StoreItem3, 7 tap StorePurchaseView/BuyBtn"]);
+            ["--headless", "--seconds", "10", "--prefs", prefs, "--script", "3 gems 5000, 4.5 tap RoulettePopup/CloseUIButton, 5 tap MenuView/StoreBtn, 6 tap StoreItem3, 7.5 tap StorePurchaseView/BuyBtn"]);
         Assert.Equal(0, run.ExitCode);
         using var stored = JsonDocument.Parse(File.ReadAllText(prefs));
         Assert.Equal(1, stored.RootElement.GetProperty("HaveSkin3").GetInt32());

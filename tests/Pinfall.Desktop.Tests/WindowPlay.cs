@@ -24,6 +24,9 @@ public static class WindowPlay
         using var temp = new TempFolder();
         var log = temp.File("game.log");
         var prefs = temp.File("prefs.json");
+
+        // Today's free roulette spin is already taken, so the wheel does not open over the steps.
+        File.WriteAllText(prefs, $$"""{"WATCHSTARTAPPADCOUNT": 1, "LASTWATCHTIME": "{{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}}"}""");
         var script = temp.File("play.sh");
         var args = string.Join(' ', gameArgs.Select(a => "'" + a + "'"));
         File.WriteAllText(script, $$"""

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Pinfall.Platform;
 
 namespace Pinfall.Desktop.App;
 
@@ -17,6 +18,13 @@ public sealed class FrameStats
     /// <summary>Frames at the start that settle caches and JIT; rates and allocations are counted after them.</summary>
     public const int WarmUpFrames = 60;
 
+    /// <summary>The worst frame is taken after this much wall time from the first frame: a player sees hitches from then on.</summary>
+    public const double WorstFrameAfterSeconds = 1.0;
+
+    /// <summary>A frame slower than this after the first second is logged with its parts: a hitch a player sees.</summary>
+    public const double HitchSeconds = 0.05;
+
+    private readonly ILog? log;
     private readonly double[] update = new double[Capacity];
     private readonly double[] physics = new double[Capacity];
     private readonly double[] draw = new double[Capacity];
@@ -32,6 +40,16 @@ public sealed class FrameStats
     private long steadyStart;
     private long lastFrameStart;
     private long lastFrameEnd;
+    private double firstFrameSeconds;
+    private TimeSpan steadyCpu;
+    private double worstPeriodAfterFirstSecond;
+    private long presentedFrames;
+
+    /// <param name="log">Where hitches are reported; none in tests.</param>
+    public FrameStats(ILog? log = null)
+    {
+        this.log = log;
+    }
 
     public long Frames => frames;
 
@@ -45,12 +63,18 @@ public sealed class FrameStats
         }
         else
         {
-            period[(int)((frames - 1) % Capacity)] = Stopwatch.GetElapsedTime(lastFrameStart, now).TotalSeconds;
+            var last = Stopwatch.GetElapsedTime(lastFrameStart, now).TotalSeconds;
+            period[(int)((frames - 1) % Capacity)] = last;
+            if (Stopwatch.GetElapsedTime(wallStart, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
+            {
+                worstPeriodAfterFirstSecond = Math.Max(worstPeriodAfterFirstSecond, last);
+            }
         }
 
         if (frames == WarmUpFrames)
         {
             steadyStart = now;
+            steadyCpu = ProcessorTime();
         }
 
         lastFrameStart = now;
@@ -60,10 +84,12 @@ public sealed class FrameStats
     /// <summary>
     /// Called after a frame with its parts in seconds: game update (physics included), physics,
     /// drawing (the frame's commands), presenting (the buffer swap, where software GL finishes the
-    /// picture), whole frame.
+    /// picture), whole frame; <paramref name="presented"/> is false for a frame whose picture was
+    /// unchanged and so not drawn.
     /// </summary>
-    public void EndFrame(double updateSeconds, double physicsSeconds, double drawSeconds, double presentSeconds, double frameSeconds)
+    public void EndFrame(double updateSeconds, double physicsSeconds, double drawSeconds, double presentSeconds, double frameSeconds, bool presented = true)
     {
+        presentedFrames += presented ? 1 : 0;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtFrameStart;
         var i = (int)(frames % Capacity);
         update[i] = Math.Max(0, updateSeconds - physicsSeconds);
@@ -81,8 +107,35 @@ public sealed class FrameStats
             }
         }
 
+        if (frames == 0)
+        {
+            firstFrameSeconds = SecondsSinceProcessStart();
+        }
+        else if (frameSeconds > HitchSeconds && Stopwatch.GetElapsedTime(wallStart, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
+        {
+            log?.Info(string.Create(CultureInfo.InvariantCulture, $"slow frame {frames}: {frameSeconds * 1000:0} ms (update {updateSeconds * 1000:0.#}, physics {physicsSeconds * 1000:0.#}, draw {drawSeconds * 1000:0.#}, present {presentSeconds * 1000:0.#})"));
+        }
+
         frames++;
         lastFrameEnd = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Seconds from the start of the process to the end of the first frame (its picture is on screen).</summary>
+    public double FirstFrameSeconds => firstFrameSeconds;
+
+    /// <summary>The longest time between the starts of two frames, after the first second.</summary>
+    public double WorstFrameSeconds => worstPeriodAfterFirstSecond;
+
+    private static double SecondsSinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     /// <summary>One JSON object on one line; times in milliseconds.</summary>
@@ -94,8 +147,11 @@ public sealed class FrameStats
         var rated = steadyFrames > 0 ? steadyFrames : frames;
         var ratedSeconds = frames == 0 ? 0 : Stopwatch.GetElapsedTime(steadyFrames > 0 ? steadyStart : wallStart, lastFrameEnd).TotalSeconds;
         using var process = Process.GetCurrentProcess();
+        // Processor time of every thread (the software rasteriser's included) over the steady frames, per wall second.
+        var cores = steadyFrames > 0 && ratedSeconds > 0 ? (process.TotalProcessorTime - steadyCpu).TotalSeconds / ratedSeconds : 0;
         var json = new StringBuilder();
         json.Append(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"wallSeconds\":{wall:0.###},\"fps\":{(ratedSeconds > 0 ? rated / ratedSeconds : 0):0.#}");
+        json.Append(CultureInfo.InvariantCulture, $",\"firstFrameSeconds\":{firstFrameSeconds:0.###},\"worstFrameMs\":{worstPeriodAfterFirstSecond * 1000:0.###},\"cpuCores\":{cores:0.##},\"presentedFrames\":{presentedFrames}");
         AppendSeries(json, "update", update, count);
         AppendSeries(json, "physics", physics, count);
         AppendSeries(json, "draw", draw, count);

@@ -88,14 +88,18 @@ public static class WindowLoop
     private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement)
     {
         using var audio = new RaylibAudio(log);
-        using var session = GameSession.Create(options, log, settings, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The scene is plain managed code: it is built on a worker while the fonts load here.
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var building = Task.Run(() => GameSession.Create(options, log, settings, audio, width, height));
         using var fonts = new FontSet(log);
+        using var session = building.GetAwaiter().GetResult();
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);
+        _ = PhysicsWarmUp.Start(log);
         // With a GPU the window multisamples (see OpenWindow); software GL gets the smoothing pass.
         renderer.SmoothEdges = !HasGpuDevice();
         var pacer = new FramePacer();
-        var stats = new FrameStats();
+        var stats = new FrameStats(log);
         var pointer = new PointerSource();
         var controls = new ControlSource();
         var forward = PointerForwarder(scene);
@@ -130,6 +134,15 @@ public static class WindowLoop
             audio.SetInBackground(!Raylib.IsWindowFocused());
             audio.Update();
             var lastFrame = session.Finished;
+
+            if (!lastFrame && (windowKeys & WindowKeys.Screenshot) == 0 && !renderer.NeedsPresent(scene))
+            {
+                // Nothing on screen changed: the window keeps its picture and only its events are taken.
+                Raylib.PollInputEvents();
+                stats.EndFrame(session.LastTickSeconds, scene.LastPhysicsSeconds, 0, 0, Stopwatch.GetElapsedTime(frameStart).TotalSeconds, presented: false);
+                pacer.Wait(scene.TargetFrameRate);
+                continue;
+            }
 
             var drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();

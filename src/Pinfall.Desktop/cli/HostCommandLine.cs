@@ -47,7 +47,7 @@ internal sealed class HostCommandLine
 
     private readonly Option<IReadOnlyList<DebugScriptStep>> script = new("--script")
     {
-        Description = "Debug steps on game time, e.g. \"3.5 tap PlayBtn, 4.5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40\"",
+        Description = "Debug steps on game time, e.g. \"3.5 tap PlayBtn, 4.5 tap RoulettePopup/CloseUIButton, 5 tap StartBtn, 6 dialog 1, 7 close, 8 alert, 9 gems 40\"",
         HelpName = "STEPS",
         CustomParser = ParseScript,
     };

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Pinfall.Desktop.Render;
 
 /// <summary>
-/// Textures and meshes made from the scene's <see cref="AssetCatalog"/>, each generated and
-/// uploaded the first time it is drawn. An unknown or failing handle is logged once and then
-/// drawn as nothing (a mesh) or plain white (a picture).
+/// Textures and meshes made from the scene's <see cref="AssetCatalog"/>, each uploaded once: from
+/// the <see cref="AssetWarmer"/>'s data when it has the entry (ahead of use while the loading
+/// screen shows), else generated the first time it is drawn. An unknown or failing handle is
+/// logged once and then drawn as nothing (a mesh) or plain white (a picture).
 /// </summary>
 internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
     private readonly Dictionary<string, (Mesh Mesh, MeshBounds Bounds)?> meshes = new(StringComparer.Ordinal);
     private readonly HashSet<string> translucentPictures = new(StringComparer.Ordinal);
     private Texture2D white;
+
+    /// <summary>Where generated data comes from ahead of use; null: generated when first drawn.</summary>
+    public AssetWarmer? Warmer { get; set; }
 
     /// <summary>A 1×1 white texture for surfaces without a picture.</summary>
     public Texture2D White
@@ -33,8 +37,9 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
     }
 
     /// <summary>
-    /// The picture's texture. Surfaces repeat their pictures; the interface clamps them (with
-    /// <paramref name="clamped"/>), so a sprite's edge never picks up its opposite edge.
+    /// The picture's texture. Surfaces repeat their pictures and are mipmapped for the distance;
+    /// the interface clamps them (with <paramref name="clamped"/>), so a sprite's edge never picks
+    /// up its opposite edge, and draws them near their own size, so it needs no mipmaps.
     /// </summary>
     public Texture2D Texture(PictureHandle handle, bool clamped = false)
     {
@@ -52,7 +57,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         texture = White;
         try
         {
-            var picture = catalog.GeneratePicture(handle);
+            var picture = Warmer != null && Warmer.TryPicture(handle.Name, out var warmed) ? warmed : catalog.GeneratePicture(handle);
             if (picture == null)
             {
                 log.Warn("unknown picture '" + handle.Name + "', drawn white");
@@ -64,7 +69,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
                     translucentPictures.Add(handle.Name);
                 }
 
-                texture = Upload(picture);
+                texture = Upload(picture, mipmaps: !clamped);
                 if (clamped)
                 {
                     Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -114,7 +119,12 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             cached = null;
             try
             {
-                var data = handle.IsNone ? null : catalog.GenerateMesh(handle);
+                MeshData? data = null;
+                if (!handle.IsNone && (Warmer == null || !Warmer.TryMesh(handle.Name, out data)))
+                {
+                    data = catalog.GenerateMesh(handle);
+                }
+
                 if (data == null)
                 {
                     log.Warn("unknown mesh '" + handle.Name + "', not drawn");
@@ -140,8 +150,17 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         return cached != null;
     }
 
-    /// <summary>Uploads a picture with mipmaps, trilinear filtering and repeat wrapping.</summary>
-    public static Texture2D Upload(PictureData picture)
+    /// <summary>Whether the picture is uploaded already, for that use.</summary>
+    public bool HasTexture(string name, bool clamped) => (clamped ? clampedTextures : textures).ContainsKey(name);
+
+    /// <summary>Whether the mesh is uploaded already (or known to be unusable).</summary>
+    public bool HasMesh(string name) => meshes.ContainsKey(name);
+
+    /// <summary>
+    /// Uploads a picture with repeat wrapping: with mipmaps and trilinear filtering for surfaces
+    /// seen at a distance, else bilinear.
+    /// </summary>
+    public static Texture2D Upload(PictureData picture, bool mipmaps = true)
     {
         fixed (byte* pixels = picture.Pixels)
         {
@@ -154,8 +173,16 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            if (mipmaps)
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+            else
+            {
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            }
+
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;
         }

@@ -14,21 +14,29 @@ namespace Pinfall.Desktop.Render;
 /// under an interface that hides the window, no mesh outside the view, and a mesh's far version
 /// while it is small on screen.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     // rlgl's cull-face modes.
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>An unchanged picture is still presented this often (in frames), in case the window lost it.</summary>
+    private const int RefreshFrames = 45;
+
     /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
     private const float FarMeshPixels = 64f;
 
     private readonly GpuAssets assets;
+    private readonly AssetPreloader preloader;
     private readonly LitShader shader;
     private readonly ContactShadowDrawer shadows;
     private readonly Backdrop backdrop;
     private readonly EdgeSmoothing smoothing;
     private readonly UiDrawer ui;
+    private readonly FontSet fonts;
+    private readonly FrameChanges changes = new();
+    private MeshRenderer[] opaque = new MeshRenderer[64];
+    private float[] opaqueKeys = new float[64];
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
     private ViewFrustum frustum;
@@ -36,14 +44,19 @@ internal sealed class SceneRenderer : IDisposable
     private Vector3 eye;
     private Vector3 eyeForward;
     private float pixelsPerUnitAtOne;
+    private long preparedFrame = -1;
+    private int cover = -1;
+    private int framesSincePresent;
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
         assets = new GpuAssets(scene.Assets, log);
+        preloader = new AssetPreloader(scene, assets, log);
         shader = new LitShader(log);
         shadows = new ContactShadowDrawer(log);
         backdrop = new Backdrop(log);
         smoothing = new EdgeSmoothing(log);
+        this.fonts = fonts;
         ui = new UiDrawer(assets, fonts);
     }
 
@@ -59,10 +72,14 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Scene scene)
     {
+        if (preparedFrame != scene.FrameCount)
+        {
+            Prepare(scene);
+        }
+
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
-        var cover = ui.Layout(scene);
         Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
         // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
         if (cover < 0 && list.MainCamera is { } camera)
@@ -71,6 +88,16 @@ internal sealed class SceneRenderer : IDisposable
             smoothing.Clear();
             DrawWorld(scene, list, camera.View(screen), light);
             smoothing.Apply(screen.Width, screen.Height);
+        }
+        else if (preloader.ShouldPrime && list.MainCamera is { } hidden)
+        {
+            // Software GL compiles a shader's code on its first draw: that happens here, under the
+            // interface that hides the window, in a few pixels, instead of in the first play frame.
+            Raylib.BeginScissorMode(0, 0, 8, 8);
+            DrawWorld(scene, list, hidden.View(screen), light);
+            Raylib.EndScissorMode();
+            preloader.Primed();
+            WarmGlyphs();
         }
         else if (cover < 0)
         {
@@ -118,32 +145,49 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Draws the opaque meshes and gathers the blended ones, keyed far to near.</summary>
+    /// <summary>
+    /// Draws the opaque meshes near to far, so the depth test spares the shading of what they
+    /// hide (software GL tests depth before shading), and gathers the blended ones, keyed far to near.
+    /// </summary>
     private int DrawOpaque(RenderList list, CameraView view)
     {
         var count = 0;
+        var opaqueCount = 0;
         var meshes = list.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
+            var depth = Vector3.Dot(renderer.Object.Position - view.Position, view.Forward);
             if (IsBlended(renderer))
             {
-                if (count == transparent.Length)
-                {
-                    Array.Resize(ref transparent, count * 2);
-                    Array.Resize(ref transparentKeys, count * 2);
-                }
-
-                transparent[count] = renderer;
-                transparentKeys[count] = -Vector3.Dot(renderer.Object.Position - view.Position, view.Forward);
-                count++;
-                continue;
+                Add(ref transparent, ref transparentKeys, count++, renderer, -depth);
             }
+            else
+            {
+                Add(ref opaque, ref opaqueKeys, opaqueCount++, renderer, depth);
+            }
+        }
 
-            DrawMesh(renderer);
+        Array.Sort(opaqueKeys, opaque, 0, opaqueCount);
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            DrawMesh(opaque[i]);
+            opaque[i] = null!;
         }
 
         return count;
+    }
+
+    private static void Add(ref MeshRenderer[] items, ref float[] keys, int index, MeshRenderer renderer, float key)
+    {
+        if (index == items.Length)
+        {
+            Array.Resize(ref items, index * 2);
+            Array.Resize(ref keys, index * 2);
+        }
+
+        items[index] = renderer;
+        keys[index] = key;
     }
 
     private void DrawTransparent(int count)
@@ -197,6 +241,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        preloader.Dispose();
         shadows.Dispose();
         smoothing.Dispose();
         backdrop.Dispose();

@@ -26,6 +26,12 @@ internal sealed class UiDrawer
         measurer = new RaylibTextMeasurer(fonts);
     }
 
+    /// <summary>The elements of the last <see cref="Layout"/>, in drawing order.</summary>
+    public IReadOnlyList<UiRect> LaidOut => layout;
+
+    /// <summary>Whether a font atlas changed in the last <see cref="Layout"/> (glyphs look different even where nothing moved).</summary>
+    public bool FontsChanged { get; private set; }
+
     /// <summary>
     /// Lays the interface out for this frame. Returns the index of the last element that hides the
     /// whole window (see <see cref="UiCover"/>), or -1.
@@ -33,7 +39,8 @@ internal sealed class UiDrawer
     public int Layout(Scene scene)
     {
         var ui = scene.Ui;
-        if (fonts.ApplyPending() || installedOn != ui)
+        FontsChanged = fonts.ApplyPending();
+        if (FontsChanged || installedOn != ui)
         {
             installedOn = ui;
             ui.TextMeasurer = measurer;
@@ -51,9 +58,16 @@ internal sealed class UiDrawer
         // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        Rect? scissor = null;
         for (var i = first; i < list.Count; i++)
         {
             var rect = list[i];
+            if (rect.ClipRect != scissor)
+            {
+                scissor = rect.ClipRect;
+                Scissor(scissor, height);
+            }
+
             if (rect.Image is { } image)
             {
                 UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture, clamped: true), height);
@@ -65,8 +79,28 @@ internal sealed class UiDrawer
             }
         }
 
+        if (scissor != null)
+        {
+            Scissor(null, height);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Cuts what follows to <paramref name="clip"/> (game pixels, y up), or stops cutting.</summary>
+    private static void Scissor(Rect? clip, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        var x = (int)MathF.Floor(r.X);
+        var top = (int)MathF.Floor(screenHeight - r.YMax);
+        Raylib.BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(screenHeight - r.Y) - top));
     }
 
     private void DrawText(UiRect rect, UiText text, int height)

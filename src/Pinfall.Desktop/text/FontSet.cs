@@ -12,15 +12,32 @@ internal sealed class FontSet : IDisposable
     /// <summary>Atlas size: sharp at the interface's large titles, still small for kana.</summary>
     public const int PixelSize = 64;
 
+    private readonly ILog log;
+    private readonly Task<(FontFile? File, byte[]? Bytes, string? Problem)> japaneseFile;
+    private FontFace? japanese;
+
     public FontSet(ILog log)
     {
-        Latin = Open("latin", FontFinder.Match("sans:lang=en"), LatinCodepoints(), log);
-        Japanese = Open("japanese", FontFinder.Match("sans:lang=ja"), JapaneseCodepoints(), log);
+        this.log = log;
+        // A CJK collection is tens of megabytes: it is found and read on a worker, and its atlas made
+        // the first time a Japanese text is drawn (or behind the loading screen).
+        japaneseFile = Task.Run(() =>
+        {
+            try
+            {
+                return Read(FontFinder.Match("sans:lang=ja"));
+            }
+            catch (Exception e)
+            {
+                return (null, null, e.Message);
+            }
+        });
+        Latin = Open("latin", Read(FontFinder.Match("sans:lang=en")), LatinCodepoints(), log);
     }
 
     public FontFace Latin { get; }
 
-    public FontFace Japanese { get; }
+    public FontFace Japanese => japanese ??= Open("japanese", japaneseFile.GetAwaiter().GetResult(), JapaneseCodepoints(), log);
 
     /// <summary>
     /// The face for <paramref name="text"/> in <paramref name="role"/>, with its missing characters
@@ -38,7 +55,7 @@ internal sealed class FontSet : IDisposable
     public bool ApplyPending()
     {
         var latin = Latin.ApplyPending();
-        return Japanese.ApplyPending() | latin;
+        return (japanese?.ApplyPending() ?? false) | latin;
     }
 
     public static bool NeedsJapanese(ReadOnlySpan<char> text)
@@ -55,26 +72,41 @@ internal sealed class FontSet : IDisposable
         return false;
     }
 
-    private static FontFace Open(string role, FontFile? file, IEnumerable<int> codepoints, ILog log)
+    /// <summary>The face's own bytes out of its file, or why they could not be had.</summary>
+    private static (FontFile? File, byte[]? Bytes, string? Problem) Read(FontFile? file)
     {
         if (file is not { } found)
+        {
+            return (null, null, null);
+        }
+
+        try
+        {
+            return (found, FontCollection.ExtractFace(File.ReadAllBytes(found.Path), found.Index), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
+        {
+            return (found, null, e.Message);
+        }
+    }
+
+    private static FontFace Open(string role, (FontFile? File, byte[]? Bytes, string? Problem) read, IEnumerable<int> codepoints, ILog log)
+    {
+        if (read.File is not { } found)
         {
             log.Warn("no " + role + " font found through fontconfig; using raylib's built-in font");
             return new FontFace(role, null, "", PixelSize, codepoints, log);
         }
 
-        try
+        if (read.Bytes is not { } bytes)
         {
-            var bytes = FontCollection.ExtractFace(File.ReadAllBytes(found.Path), found.Index);
-            var type = bytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
-            log.Info($"{role} font: {found.Path} (face {found.Index})");
-            return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, type, PixelSize, codepoints, log);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
-        {
-            log.Warn("cannot read the " + role + " font " + found.Path + ": " + e.Message + "; using raylib's built-in font");
+            log.Warn("cannot read the " + role + " font " + found.Path + ": " + read.Problem + "; using raylib's built-in font");
             return new FontFace(role, null, "", PixelSize, codepoints, log);
         }
+
+        var type = bytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
+        log.Info($"{role} font: {found.Path} (face {found.Index})");
+        return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, type, PixelSize, codepoints, log);
     }
 
     private static IEnumerable<int> LatinCodepoints() =>
@@ -92,6 +124,6 @@ internal sealed class FontSet : IDisposable
     public void Dispose()
     {
         Latin.Dispose();
-        Japanese.Dispose();
+        japanese?.Dispose();
     }
 }

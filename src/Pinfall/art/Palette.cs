@@ -76,6 +76,9 @@ internal static class Palette
     /// <summary>The veil behind a result screen: the night alley, nearly opaque.</summary>
     public const uint ScreenVeil = 0xE00B0F2E;
 
+    /// <summary>The veil behind the roulette: the night alley, all but opaque, so nothing behind competes with the wheel.</summary>
+    public const uint PopupVeil = 0xF00B0F2E;
+
     /// <summary>A card's drop shadow.</summary>
     public const uint Shadow = 0xB0070822;
 

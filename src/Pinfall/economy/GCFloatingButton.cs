@@ -1,34 +1,18 @@
 using Pinfall.Host;
-using Pinfall.Platform;
 
 namespace Pinfall.Economy;
 
 /// <summary>
-/// The floating promotion button: hidden until the host helper sets it up; a tap asks the host for
-/// its promotion dialog. The floating, dragging and side-snapping come with the floating UI.
+/// The host's floating promotion button: hidden until the host helper sets it up one second after
+/// start; a tap asks the host for its promotion dialog. Built by layout/economy/GCFloatingButtonLayout.cs.
 /// </summary>
-public class GCFloatingButton : Component
+public sealed class GCFloatingButton : FloatingToSideUI
 {
-    public bool m_hasInit { get; private set; }
+    public GCFloatingButton() => m_moveSeconds = 0.3f;
 
-    public SceneObject? m_currentCamera { get; private set; }
-
-    /// <summary>Remembers the camera every time; shows the button once.</summary>
-    public virtual void Init(UiCanvas? canvasScaler, SceneObject? usedCamera)
+    protected override void OnClicked()
     {
-        m_currentCamera = usedCamera;
-        if (m_hasInit)
-        {
-            return;
-        }
-
-        Object.SetActive(true);
-        m_hasInit = true;
-    }
-
-    public virtual void OnClicked()
-    {
-        Log.Info("[Floating UI] Clicked");
+        base.OnClicked();
         JavaActivity.Instance?.ShowGCPromoteDialog();
     }
 }

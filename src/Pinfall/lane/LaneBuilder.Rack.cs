@@ -21,6 +21,13 @@ public static partial class LaneBuilder
     private static readonly ColliderShape PinCollider = ColliderShape.Hull(
         Array.ConvertAll(PinProfile.HullPoints(PinHullSegments, PinHullRings), p => p + PinLookOffset));
 
+    /// <summary>
+    /// Continuous detection only for a pin with a point faster than this (units/s): slower, it
+    /// moves 0.04 a step, a third of its thinnest part, and cannot pass through anything. A pin at
+    /// rest or rolling to a stop then costs a plain step; a higher bar let slow pins settle late.
+    /// </summary>
+    private const float PinCcdSpeed = 5f;
+
     /// <summary>Sides of the pin's turned look.</summary>
     private const int PinSegments = 18;
 
@@ -51,6 +58,8 @@ public static partial class LaneBuilder
                 LinearDamping = LaneTuning.PinLinearDamping,
                 AngularDamping = LaneTuning.PinAngularDamping,
                 EnableCcd = true,
+                CcdSpeed = PinCcdSpeed,
+                CcdReach = PinProfile.Height - PinProfile.BaseOffset,
                 IsKinematic = true,
             });
             obj.AddComponent(new ContactShadow { Radius = 0.55f, Length = PinProfile.Height, FadeHeight = 2.5f, Opacity = 0.65f, Floor = LaneGeometry.FloorUnder });

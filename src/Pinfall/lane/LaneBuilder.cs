@@ -3,7 +3,6 @@ using Pinfall.Ball;
 using Pinfall.Match;
 using Pinfall.Platform;
 using Pinfall.Sound;
-using Pinfall.Sound.Clips;
 
 namespace Pinfall.Lane;
 
@@ -16,7 +15,7 @@ public sealed record LaneOptions
     /// <summary>The sound player.</summary>
     public bool Sounds { get; init; } = true;
 
-    /// <summary>Synthesise the nineteen clips and the two tracks for the audio device (nothing to hear in a headless run).</summary>
+    /// <summary>Synthesise the nineteen clips and the two tracks for the audio device, on worker threads (nothing to hear in a headless run).</summary>
     public bool RenderClips { get; init; } = true;
 
     /// <summary>Neighbouring lanes and other looks that nothing plays on.</summary>
@@ -65,15 +64,7 @@ public static partial class LaneBuilder
     {
         if (renderClips)
         {
-            foreach (var name in SoundClipLibrary.Names)
-            {
-                scene.Audio.Load(SoundClipLibrary.Render(name));
-            }
-
-            foreach (var name in SoundClipLibrary.Tracks)
-            {
-                scene.Audio.Load(SoundClipLibrary.Render(name));
-            }
+            ClipPreparation.Start(scene);
         }
 
         var sounds = scene.CreateObject("SoundManager");

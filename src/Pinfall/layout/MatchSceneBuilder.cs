@@ -1,6 +1,8 @@
 using Pinfall.Host;
 using Pinfall.Host.Transport;
+using Pinfall.Layout.Economy;
 using Pinfall.Layout.Host;
+using Pinfall.Layout.Roulette;
 using Pinfall.Match;
 using Pinfall.Platform;
 
@@ -8,8 +10,8 @@ namespace Pinfall.Layout;
 
 /// <summary>
 /// Puts a match together around the lane's controller: the host bridge and the host's screens,
-/// the screens of a single game and of a battle, the language's caption slots filled from all of
-/// them.
+/// the screens of a single game and of a battle, the roulette with its entry on the menu, the host's
+/// promotion button, and the language's caption slots filled from all of them.
 /// </summary>
 public static class MatchSceneBuilder
 {
@@ -22,7 +24,7 @@ public static class MatchSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(game);
-        HostBridge.Build(scene, host, transport);
+        var bridge = HostBridge.Build(scene, host, transport);
 
         // The start view has its own start button, so the host's sample button stays away.
         var hud = HostScreensBuilder.Build(scene, new HostScreenOptions { ShowStartButton = false });
@@ -30,6 +32,8 @@ public static class MatchSceneBuilder
         var battle = BattleScreens.Build(scene);
         battle.Wire(game);
         game.mAlertPopup = hud.Alert;
+        StartAppAdManagerLayout.Build(scene, hud.RouletteEntry, screens.Menu.Object);
+        GCFloatingButtonLayout.Build(scene, bridge.FindChild("HelperManager")!.Require<HelperManager>());
 
         // The language service already holds the host's slot array; the screens add their captions to it.
         var captions = hud.CaptionSlots;

@@ -26,13 +26,16 @@ public sealed partial class GameManager
 
         if (!IsBattle || IsMyTurn)
         {
-            NowSkin %= n;
+            NowSkin = Wrap(NowSkin, n);
             return list[NowSkin];
         }
 
-        YourNowSkin %= n;
+        YourNowSkin = Wrap(YourNowSkin, n);
         return list[YourNowSkin];
     }
+
+    // A hand-edited file can hold a negative position; it counts from the end like any other turn of the list.
+    private static int Wrap(int position, int count) => ((position % count) + count) % count;
 
     /// <summary>Called by the ball at every shot.</summary>
     public void NextSkin()

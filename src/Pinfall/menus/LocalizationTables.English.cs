@@ -59,5 +59,13 @@ public static partial class LocalizationTables
         /* 50 restart alert: title */ "Data Updated",
         /* 51 restart alert: message */ "Your game data has been updated. Please restart the game.",
         /* 52 restart alert: button, which quits */ "OK",
+        /* 53 roulette: title, and the menu's entry button */ "Lucky Wheel",
+        /* 54 roulette: above the top prize */ "Win up to",
+        /* 55 roulette: after the top prize's digits (tens of thousands) */ "0,000 gems!",
+        /* 56 roulette: under the spin button, the day's free spin */ "Today's spin is free!",
+        /* 57 roulette: under the spin button, a spin for a video */ "Watch a video to spin!",
+        /* 58 roulette: reward panel title */ "You won!",
+        /* 59 roulette: reward panel, spin again button */ "Spin Again",
+        /* 60 roulette: reward panel, beside the again button */ "Watch another video for one more spin!",
     ];
 }

@@ -59,5 +59,13 @@ public static partial class LocalizationTables
         /* 50 */ "データ更新",
         /* 51 */ "ゲームデータが更新されました。ゲームを再起動してください。",
         /* 52 Japanese UI uses the Latin "OK" as well */ "OK",
+        /* 53 */ "ラッキールーレット",
+        /* 54 */ "最大",
+        /* 55 the top prize is shown in units of 10,000 (万) */ "万ジェム！",
+        /* 56 */ "本日は無料で回せる！",
+        /* 57 */ "動画を見て回そう！",
+        /* 58 */ "おめでとう！",
+        /* 59 */ "もう一回",
+        /* 60 */ "動画を見ると、もう一回回せる！",
     ];
 }

@@ -9,6 +9,7 @@ using Pinfall.Match;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
+using Pinfall.Roulette;
 using Pinfall.Skins;
 
 namespace Pinfall.Tests.Harness;
@@ -27,8 +28,10 @@ public sealed partial class MatchHarness : IDisposable
     /// <param name="embedded">Talk to a recorded host instead of the emulator: the test plays the host.</param>
     /// <param name="screenWidth">The window's width in pixels.</param>
     /// <param name="screenHeight">The window's height in pixels.</param>
+    /// <param name="roulette">Keep the roulette, which opens by itself over the game 4 s after a spin
+    /// becomes available (the emulator's opening makes one available); other tests leave it out.</param>
     /// <param name="alsoTo">A second audio device that hears the match too (the real mixer).</param>
-    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, int screenWidth = 540, int screenHeight = 960, IAudio? alsoTo = null)
+    public MatchHarness(HostOptions? host = null, IReadOnlyDictionary<string, object>? stored = null, int seed = 1, bool embedded = false, int screenWidth = 540, int screenHeight = 960, bool roulette = false, IAudio? alsoTo = null)
     {
         H = new GameHarness(seed, screenWidth, screenHeight, alsoTo: alsoTo);
         Host = host ?? new HostOptions();
@@ -67,6 +70,12 @@ public sealed partial class MatchHarness : IDisposable
         GameFinish = Game.mGameFinishBg!;
         Slot = Game.mSlotRewardCover!;
         Life = scene.FindAll<LifeManager>().Single();
+        RouletteEntry = scene.FindAll<StartAppAdManager>().Single();
+        Roulette = RouletteEntry.rouletteUI!;
+        if (!roulette)
+        {
+            RouletteEntry.rouletteUI = null;
+        }
     }
 
     public GameHarness H { get; }
@@ -91,6 +100,11 @@ public sealed partial class MatchHarness : IDisposable
     public RecordingHostTransport? Transport { get; }
 
     public LifeManager Life { get; }
+
+    public StartAppAdManager RouletteEntry { get; }
+
+    /// <summary>The roulette popup (not opened by the entry unless the harness keeps the roulette).</summary>
+    public RoulettePopup Roulette { get; }
 
     public MenuView Menu { get; }
 
@@ -130,7 +144,7 @@ public sealed partial class MatchHarness : IDisposable
 
     /// <summary>A callback from the host, delivered at once.</summary>
     public void HostSays(string callback, string arg = "") =>
-        Assert.True(TraloFunctionCaller.Instance!.Receive(callback, arg), callback);
+        Assert.True(HostHarness.OnMainThread(Scene, () => TraloFunctionCaller.Instance!.Receive(callback, arg)), callback);
 
     /// <summary>The menu's play button: through the play gate into a single game (or a battle).</summary>
     public void PressPlay(bool battle = false)

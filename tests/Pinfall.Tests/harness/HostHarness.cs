@@ -137,8 +137,24 @@ internal sealed class HostHarness : IDisposable
         }
     }
 
-    /// <summary>A callback as the host would send it, delivered at once.</summary>
-    public void Host(string callback, string arg = "") => Assert.True(Receiver.Receive(callback, arg), callback);
+    /// <summary>A callback as the host would send it, delivered at once on the game's main thread
+    /// (so a routine it starts waits on game time, not on the test runner).</summary>
+    public void Host(string callback, string arg = "") => Assert.True(OnMainThread(Scene, () => Receiver.Receive(callback, arg)), callback);
+
+    /// <summary>Runs <paramref name="call"/> under the scene's main-thread context, as frame code runs.</summary>
+    public static T OnMainThread<T>(Scene scene, Func<T> call)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(scene.MainThread);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
 
     public void Dispose()
     {
@@ -234,7 +250,9 @@ internal sealed class HostHarness : IDisposable
 
         var spinBlock = Scene.CreateObject("SpinBlock");
         spinBlock.SetActive(false);
-        Roulette = Scene.CreateObject("Roulette").AddComponent(new RoulettePopup { m_spinBlock = spinBlock });
+        var popup = Scene.CreateObject("Roulette");
+        popup.SetActive(false);
+        Roulette = popup.AddComponent(new RoulettePopup { m_spinBlock = spinBlock });
         RouletteEntry = Scene.CreateObject("RouletteEntry").AddComponent(new StartAppAdManager { rouletteUI = Roulette });
     }
 }

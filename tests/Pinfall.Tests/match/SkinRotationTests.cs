@@ -25,13 +25,17 @@ public sealed class SkinRotationTests
         Assert.Equal(3, m.Stored("NowSkin"));
     }
 
-    [Fact]
-    public void AStoredPositionBeyondTheListWrapsAround()
+    [Theory]
+    [InlineData(5, 18, 1)]
+    [InlineData(-1, 18, 1)]
+    [InlineData(-4, 0, 0)]
+    [InlineData(int.MinValue, 0, 0)]
+    public void AStoredPositionOutsideTheListWrapsAround(int stored, int worn, int position)
     {
-        using var m = Start(("UsedSkinList", "0-18"), ("NowSkin", 5));
+        using var m = Start(("UsedSkinList", "0-18"), ("NowSkin", stored));
         m.PressStart();
-        Assert.Equal(18, m.Game.GetBallSkinIdx());
-        Assert.Equal(1, m.Game.NowSkin);
+        Assert.Equal(worn, m.Game.GetBallSkinIdx());
+        Assert.Equal(position, m.Game.NowSkin);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public partial class LocalizationTablesTests
     [Fact]
     public void Tables_match_in_length_and_pick_japanese_only_for_code_1()
     {
-        Assert.Equal(53, LocalizationTables.Strings(En).Count);
+        Assert.Equal(61, LocalizationTables.Strings(En).Count);
         Assert.Equal(LocalizationTables.Strings(En).Count, LocalizationTables.Strings(Jp).Count);
         Assert.Equal(LocalizationTables.Pictures(En).Count, LocalizationTables.Pictures(Jp).Count);
         Assert.Same(LocalizationTables.Strings(En), LocalizationTables.Strings(7));

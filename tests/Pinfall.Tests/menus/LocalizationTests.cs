@@ -60,8 +60,8 @@ public sealed class LocalizationTests : IDisposable
     public void StringsPastTheTableReadEmpty()
     {
         h.Host("setCountry", "JP");
-        Assert.Equal(LocalizationTables.Strings(1)[52], h.Localization.GetLocalizedString(52));
-        Assert.Equal("", h.Localization.GetLocalizedString(53));
+        Assert.Equal(LocalizationTables.Strings(1)[60], h.Localization.GetLocalizedString(60));
+        Assert.Equal("", h.Localization.GetLocalizedString(61));
     }
 
     [Fact]

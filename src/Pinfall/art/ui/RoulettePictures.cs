@@ -23,6 +23,8 @@ internal static class RoulettePictures
         t.Add(RouletteNeedle, Needle);
         t.Add(RouletteSpin, Spin);
         t.Add(RouletteFlashlight, Flashlight);
+        t.Add(RouletteReduced, Reduced);
+        t.Add(RouletteEntry, Entry);
         t.Add(Sparkle, SparklePicture);
         t.Add(GlowSoft, Glow);
     }
@@ -109,6 +111,76 @@ internal static class RoulettePictures
         // Fade both ends out so that nothing shows where the strip stops.
         c.Fill(new RoundedRectShape(-2, -2, 68, 228, 0), Brush.Vertical(0, 224, Rgba.White, Rgba.White.WithAlpha(0), Rgba.White.WithAlpha(0), Rgba.White), 1, Blend.Erase);
         return c.ToPicture();
+    }
+
+    /// <summary>The gem-reduced mark on a sector: a small white arrow pointing down on a red button.</summary>
+    private static PictureData Reduced()
+    {
+        var c = new Canvas(64, 64, 1.25f);
+        var badge = new CircleShape(32, 31, 24);
+        UiLook.Sticker(c, badge, 4);
+        c.Fill(badge, Brush.Vertical(7, 55, Palette.Swatches.Red.Light, Palette.Swatches.Red.Base, Palette.Swatches.Red.Dark));
+        var arrow = new CapsuleShape(32, 18, 32, 42, 4.5f)
+            .Union(new CapsuleShape(32, 44, 22, 33, 4.5f))
+            .Union(new CapsuleShape(32, 44, 42, 33, 4.5f));
+        c.Fill(arrow, Rgba.White);
+        return c.ToPicture();
+    }
+
+    /// <summary>The menu's way into the wheel: a small wheel of the three sector colours in its gold rim, a pink needle on top and a sparkle.</summary>
+    private static PictureData Entry()
+    {
+        var c = new Canvas(240, 256, 1.25f);
+        const float Cx = 120;
+        const float Cy = 140;
+        var disc = new CircleShape(Cx, Cy, 100);
+        c.Shadow(disc, 0, 8, 10, Palette.ShadowInk);
+        c.Fill(disc.Grow(8), Rgba.White);
+        c.Fill(disc, Brush.Vertical(Cy - 100, Cy + 100, Palette.GoldPale, Palette.Gold, Palette.GoldDeep, Palette.GoldEdge));
+        Swatch[] colours = [Palette.Swatches.Pink, Palette.Swatches.Purple, Palette.Swatches.Blue];
+        var face = new CircleShape(Cx, Cy, 80);
+        for (var i = 0; i < 8; i++)
+        {
+            var from = (i * 45f) - 22.5f;
+            var wedge = face.Intersect(Wedge(Cx, Cy, from, 45f));
+            var s = colours[i % 3];
+            c.Fill(wedge, Brush.Radial(Cx, Cy, 80, s.Dark, s.Base, s.Light));
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            var a = ((i * 45f) + 22.5f) * MathF.PI / 180f;
+            c.Fill(new CapsuleShape(Cx, Cy, Cx + (80 * MathF.Sin(a)), Cy - (80 * MathF.Cos(a)), 2.5f), Palette.GoldPale);
+            var bx = Cx + (90 * MathF.Sin(a));
+            var by = Cy - (90 * MathF.Cos(a));
+            c.Fill(new CircleShape(bx, by, 4.5f), Brush.Radial(bx - 1, by - 1, 6, Rgba.White, Palette.GoldPale));
+        }
+
+        var hub = new CircleShape(Cx, Cy, 22);
+        c.Fill(hub.Grow(4), Palette.GoldEdge);
+        c.Fill(hub, Brush.Vertical(Cy - 22, Cy + 22, Palette.GoldPale, Palette.GoldDeep));
+        UiLook.Gloss(c, face, 160, 0.45f);
+
+        var needle = new CircleShape(Cx, 34, 20).SmoothUnion(new PolygonShape((Cx - 14, 46), (Cx + 14, 46), (Cx, 80)), 6);
+        UiLook.Sticker(c, needle, 5);
+        c.Fill(needle, Brush.Vertical(14, 80, Palette.Swatches.Pink.Light, Palette.Magenta, Palette.Swatches.Pink.Dark));
+        c.Fill(new CircleShape(Cx, 34, 8), Brush.Vertical(26, 42, Palette.GoldPale, Palette.GoldDeep));
+        UiLook.Sparkle(c, 206, 56, 26, Rgba.White);
+        UiLook.Sparkle(c, 34, 226, 16, Rgba.Of(Palette.GoldPale));
+        return c.ToPicture();
+    }
+
+    /// <summary>Everything within <paramref name="sweep"/> degrees clockwise of <paramref name="from"/> (clockwise from straight up) round (cx, cy).</summary>
+    private static Shape Wedge(float cx, float cy, float from, float sweep)
+    {
+        var a = from * MathF.PI / 180f;
+        var b = (from + sweep) * MathF.PI / 180f;
+        const float Far = 1000f;
+        return new PolygonShape(
+            (cx, cy),
+            (cx + (Far * MathF.Sin(a)), cy - (Far * MathF.Cos(a))),
+            (cx + (Far * MathF.Sin((a + b) / 2f)), cy - (Far * MathF.Cos((a + b) / 2f))),
+            (cx + (Far * MathF.Sin(b)), cy - (Far * MathF.Cos(b))));
     }
 
     private static PictureData SparklePicture()

@@ -48,6 +48,7 @@ public static class UiArt
         AvatarPictures.AddTo(t);
         StorePictures.AddTo(t);
         RoulettePictures.AddTo(t);
+        RouletteDigitPictures.AddTo(t);
         PopupPictures.AddTo(t);
         RandomBallPictures.AddTo(t);
         ControlPictures.AddTo(t);

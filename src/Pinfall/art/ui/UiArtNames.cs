@@ -141,8 +141,26 @@ public static class UiArtNames
     public const string Sparkle = "ui/sparkle";
     public const string GlowSoft = "ui/glow_soft";
 
+    public const string RouletteReduced = "ui/roulette_reduced";
+    public const string RouletteEntry = "ui/roulette_entry";
+
     /// <summary>How many sector pictures the wheel takes in turn.</summary>
     public const int RouletteSectorCount = 3;
+
+    /// <summary>The handle of one digit picture of the roulette, such as "ui/roulette_digit_golden_7".</summary>
+    public static string RouletteDigit(RouletteDigitSet set, int digit) => digit is >= 0 and <= 9
+        ? DigitNames[(int)set][digit]
+        : throw new ArgumentOutOfRangeException(nameof(digit), digit, "A digit is 0 to 9.");
+
+    /// <summary>The ten pictures of one digit set, index = digit value.</summary>
+    public static IReadOnlyList<string> RouletteDigits(RouletteDigitSet set) => DigitNames[(int)set];
+
+    private static readonly string[][] DigitNames =
+    [
+        [.. Enumerable.Range(0, 10).Select(d => "ui/roulette_digit_plain_" + d)],
+        [.. Enumerable.Range(0, 10).Select(d => "ui/roulette_digit_golden_" + d)],
+        [.. Enumerable.Range(0, 10).Select(d => "ui/roulette_digit_title_" + d)],
+    ];
 
     // The random ball offer and the skin aisle's rail.
     public const string QuestionMark = "ui/question_mark";
@@ -180,4 +198,17 @@ public static class UiArtNames
         7 => "ui/avatar_7",
         _ => throw new ArgumentOutOfRangeException(nameof(i), i, "There are eight profile pictures."),
     };
+}
+
+/// <summary>The three finishes of the roulette's digits.</summary>
+public enum RouletteDigitSet
+{
+    /// <summary>White: the wheel's amounts and the reward.</summary>
+    Plain,
+
+    /// <summary>Gold: a golden prize's amount, on the wheel and in the reward.</summary>
+    Golden,
+
+    /// <summary>Big gold with a white rim: the top prize in the title.</summary>
+    Title,
 }

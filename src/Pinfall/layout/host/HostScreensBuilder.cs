@@ -60,7 +60,7 @@ public static class HostScreensBuilder
                 coinLabelTemplateJp = japanese,
                 btStartGame = start,
             }),
-            Marquee = Service(root, new MarqueeManager()),
+            Marquee = MarqueeLayout.Build(scene),
             RouletteEntry = Service(root, new StartAppAdManager()),
             Localization = localization,
             Dialogs = dialogs.Manager,

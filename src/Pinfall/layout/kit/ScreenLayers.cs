@@ -24,9 +24,16 @@ internal static class ScreenLayers
     public const int BattleLeave = 40;
     public const int BattleFinding = 45;
 
+    // The roulette opens over the menu or a match; the double-reward banner runs over it.
+    public const int Roulette = 47;
+    public const int Marquee = 48;
+
     // The host's screens, above the game's own interface; the alert above everything.
     public const int HostHud = 50;
     public const int HostLabels = 60;
+
+    // The host's floating promotion button floats over everything of the game, the loading screen too.
+    public const int Promotion = 75;
     public const int HostDialogs = 80;
     public const int HostAlert = 90;
 

@@ -6,6 +6,7 @@ public sealed class RecordingAudio : IAudio
     private readonly List<string> events = [];
     private readonly HashSet<string> loaded = [];
     private readonly Dictionary<string, (float Volume, float Pitch)> loops = new(StringComparer.Ordinal);
+    private readonly List<int> loadThreads = [];
 
     /// <summary>Every request, as "once Bowling", "loop music RouletteMusic", "stop music", "stopall".</summary>
     public IReadOnlyList<string> Events => events;
@@ -23,7 +24,17 @@ public sealed class RecordingAudio : IAudio
 
     public void Clear() => events.Clear();
 
-    public void Load(AudioClipData clip) => loaded.Add(clip.Name);
+    /// <summary>The clips loaded so far, by name.</summary>
+    public IReadOnlyCollection<string> Loaded => loaded;
+
+    /// <summary>The thread of every Load call, in order: the device must only be touched from the main thread.</summary>
+    public IReadOnlyList<int> LoadThreads => loadThreads;
+
+    public void Load(AudioClipData clip)
+    {
+        loaded.Add(clip.Name);
+        loadThreads.Add(Environment.CurrentManagedThreadId);
+    }
 
     public void PlayOnce(string clipName, float volume = 1f) => Record("once " + clipName);
 

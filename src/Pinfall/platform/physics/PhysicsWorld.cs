@@ -62,6 +62,11 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
+        foreach (var body in bodies)
+        {
+            body.ApplyCcdSpeed();
+        }
+
         world.Step(dt, multiThread: false);
         foreach (var body in bodies)
         {

@@ -65,6 +65,21 @@ public sealed partial class RigidBody : ITransformFollower
         body.Position = (Object.Position + Vector3.Transform(centerOffset, rotation)).ToJitter();
     }
 
+    /// <summary>Turns continuous detection on or off for the coming step by the body's speed (see <see cref="CcdSpeed"/>).</summary>
+    internal void ApplyCcdSpeed()
+    {
+        if (body == null || !enableCcd || CcdSpeed <= 0f)
+        {
+            return;
+        }
+
+        var fast = body.Velocity.Length() + (body.AngularVelocity.Length() * CcdReach) > CcdSpeed;
+        if (body.EnableCcd != fast)
+        {
+            body.EnableCcd = fast;
+        }
+    }
+
     private void CreateBody()
     {
         if (Object.Follower != null && Object.Follower != this)

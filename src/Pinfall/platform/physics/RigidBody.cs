@@ -212,6 +212,17 @@ public sealed partial class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// With <see cref="EnableCcd"/>: continuous detection only while a point of the body moves
+    /// faster than this (its centre's speed plus its spin times <see cref="CcdReach"/>), in
+    /// units/s; 0 keeps it on all the time. Continuous detection makes a step several times dearer,
+    /// and a slow body cannot pass through anything between two steps.
+    /// </summary>
+    public float CcdSpeed { get; set; }
+
+    /// <summary>How far the body reaches from its centre of mass, for <see cref="CcdSpeed"/>.</summary>
+    public float CcdReach { get; set; }
+
     /// <summary>A volume that detects overlaps (trigger events on both objects) and never collides.</summary>
     public bool IsTrigger
     {

@@ -18,6 +18,10 @@ public sealed partial class UiRect
     /// <summary>Colour factor from the parents (a button that is not responding dims its subtree).</summary>
     public Vector4 InheritedColor { get; internal set; } = Vector4.One;
 
+    /// <summary>Window pixels its drawing is cut to (origin bottom-left), from the nearest
+    /// <see cref="UiRect.ClipsChildren"/> above it; null when nothing cuts it.</summary>
+    public Rect? ClipRect { get; internal set; }
+
     public UiImage? Image => Object.GetComponent<UiImage>();
 
     public UiText? Text => Object.GetComponent<UiText>();
@@ -26,6 +30,7 @@ public sealed partial class UiRect
     {
         DrawIndex = -1;
         InheritedColor = Vector4.One;
+        ClipRect = null;
         FeedbackScale = 1f;
     }
 }

@@ -98,6 +98,10 @@ public sealed partial class UiRect : Component
         set => raycastTarget = value;
     }
 
+    /// <summary>Cuts what its children draw to its own bounds on screen (the box around it when
+    /// turned), like a light sweeping across a button; it does not cut itself.</summary>
+    public bool ClipsChildren { get; set; }
+
     /// <summary>When set, this element and its subtree draw in that layer among the canvases' sort
     /// orders instead of their canvas's, like a nested canvas with its own sorting.</summary>
     public int? SortOverride { get; set; }

@@ -66,7 +66,7 @@ public sealed class UiSystem
         SortCanvases();
         foreach (var canvas in sortedCanvases)
         {
-            Walk(canvas.Object, canvas.SortOrder, Vector4.One, isCanvasRoot: true);
+            Walk(canvas.Object, canvas.SortOrder, Vector4.One, null, isCanvasRoot: true);
         }
 
         drawList.Sort(DrawOrder);
@@ -92,7 +92,7 @@ public sealed class UiSystem
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var rect = drawList[i];
-            if (rect.RaycastTarget && rect.ContainsScreenPoint(pixel))
+            if (rect.RaycastTarget && rect.ContainsScreenPoint(pixel) && (rect.ClipRect is not { } clip || clip.Contains(pixel)))
             {
                 return rect;
             }
@@ -137,7 +137,7 @@ public sealed class UiSystem
         }
     }
 
-    private void Walk(SceneObject obj, int layer, Vector4 color, bool isCanvasRoot)
+    private void Walk(SceneObject obj, int layer, Vector4 color, Rect? clip, bool isCanvasRoot)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
@@ -163,15 +163,22 @@ public sealed class UiSystem
             rect.DrawLayer = layer;
             rect.DrawSequence = sequence++;
             rect.InheritedColor = color;
+            rect.ClipRect = clip;
             rect.Sync();
             obj.GetComponent<UiText>()?.EnsureLayout();
             drawList.Add(rect);
         }
 
+        if (rect is { ClipsChildren: true })
+        {
+            var own = rect.ScreenRect;
+            clip = clip is { } outer ? outer.Intersect(own) : own;
+        }
+
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], layer, color, isCanvasRoot: false);
+            Walk(children[i], layer, color, clip, isCanvasRoot: false);
         }
     }
 }

@@ -3,6 +3,7 @@ using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Roulette;
 using Pinfall.Ui;
 
 namespace Pinfall.Tools.Autoplay;
@@ -51,6 +52,7 @@ public sealed partial class AutoplayBot
         bits |= Shown(game.mFindingView?.Object) ? 128 : 0;
         bits |= Shown(game.mBattleFinishBg?.Object) ? 256 : 0;
         bits |= Shown(game.mAskLeaveBg?.Object) ? 512 : 0;
+        bits |= Shown(StartAppAdManager.Instance?.rouletteUI?.Object) ? 1024 : 0;
         return bits;
     }
 

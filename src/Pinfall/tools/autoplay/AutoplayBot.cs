@@ -140,6 +140,11 @@ public sealed partial class AutoplayBot : Component
             return AnswerDialog(dialogs);
         }
 
+        if (AutoplayButtons.AnswerRoulette(Scene, finger) is { } answered)
+        {
+            return answered;
+        }
+
         // The loading screen, the opponent being found: nothing to do but watch.
         if (Shown(game.mLoadingView?.Object) || Shown(game.mFindingView?.Object))
         {

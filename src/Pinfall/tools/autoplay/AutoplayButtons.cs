@@ -1,6 +1,7 @@
 using Pinfall.Economy;
 using Pinfall.Host;
 using Pinfall.Platform;
+using Pinfall.Roulette;
 
 namespace Pinfall.Tools.Autoplay;
 
@@ -31,6 +32,26 @@ internal static class AutoplayButtons
 
         finger.Tap(centre);
         return true;
+    }
+
+    /// <summary>
+    /// The roulette, which opens by itself over whatever is on screen: a bowler closes it (the reward
+    /// panel by its corner button) and waits while a spin turns. Null when the wheel is not up.
+    /// </summary>
+    public static bool? AnswerRoulette(Scene scene, AutoplayFinger finger)
+    {
+        var popup = StartAppAdManager.Instance?.rouletteUI;
+        if (popup == null || !popup.Object.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (popup.m_rewardPanel?.ActiveInHierarchy == true)
+        {
+            return Tap(scene, finger, popup.m_cornerCloseBtn?.Object);
+        }
+
+        return popup.m_spinBlock?.ActiveInHierarchy != true && Tap(scene, finger, popup.m_closeUIButton?.Object);
     }
 
     /// <summary>The first shown button below <paramref name="root"/> whose name passes <paramref name="wanted"/>.</summary>

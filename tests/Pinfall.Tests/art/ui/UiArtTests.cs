@@ -49,6 +49,7 @@ public class UiArtTests
             .Select(f => (string)f.GetRawConstantValue()!)
             .Concat(Enumerable.Range(0, UiArtNames.AvatarCount).Select(UiArtNames.Avatar))
             .Concat(Enumerable.Range(0, UiArtNames.RouletteSectorCount).Select(UiArtNames.RouletteSector))
+            .Concat(Enum.GetValues<RouletteDigitSet>().SelectMany(UiArtNames.RouletteDigits))
             .ToHashSet(StringComparer.Ordinal);
         Assert.Equal(named.Order(StringComparer.Ordinal), UiArt.Names.Order(StringComparer.Ordinal));
 
@@ -56,6 +57,7 @@ public class UiArtTests
         UiArt.Register(catalog);
         Assert.Equal(UiArt.Names, catalog.PictureNames);
         Assert.Throws<ArgumentOutOfRangeException>(() => UiArtNames.Avatar(UiArtNames.AvatarCount));
+        Assert.Throws<ArgumentOutOfRangeException>(() => UiArtNames.RouletteDigit(RouletteDigitSet.Golden, 10));
     }
 
     [Fact]

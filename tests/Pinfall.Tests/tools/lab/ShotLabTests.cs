@@ -37,6 +37,20 @@ public sealed class ShotLabTests
     }
 
     [Fact]
+    public void TheSameShotsRollTheSameWayTwice()
+    {
+        // Continuous detection switches on and off with the pins' speed: that must not make a replay drift.
+        string Roll()
+        {
+            using var output = new StringWriter();
+            ShotLab.Run(new LabRequest(3, -0.69f, -0.69f, 50f, Seed: 9, Spread: 0.2f), output, new RecordingLog());
+            return output.ToString();
+        }
+
+        Assert.Equal(Roll(), Roll());
+    }
+
+    [Fact]
     public void AGutterShotIsCountedAsOne()
     {
         using var output = new StringWriter();
