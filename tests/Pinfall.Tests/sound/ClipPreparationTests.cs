@@ -13,7 +13,7 @@ public sealed class ClipPreparationTests
         var audio = new RecordingAudio();
         using var scene = new Scene(SceneServices.Headless(3, new RecordingLog(), audio: audio));
         LaneBuilder.Build(scene, new LaneOptions { Decor = false, RenderClips = true });
-        var expected = SoundClipLibrary.Names.Append(SoundClipLibrary.RouletteMusic).ToHashSet();
+        var expected = SoundClipLibrary.Names.Concat(SoundClipLibrary.Tracks).ToHashSet();
 
         // The building thread got nothing: synthesis runs on workers and posts each clip back.
         Assert.Empty(audio.Loaded);
