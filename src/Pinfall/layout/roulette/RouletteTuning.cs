@@ -1,12 +1,13 @@
 using System.Numerics;
 using Pinfall.Platform;
 using Pinfall.Roulette;
+using Pinfall.Sound.Clips;
 
 namespace Pinfall.Layout.Roulette;
 
 /// <summary>
-/// How the wheel moves. The spin eases out on a cube, so the wheel still creeps in its last second
-/// and stops on the prize rather than long before. The needle is knocked aside by each peg that
+/// How the wheel moves. The spin eases out on the same curve the spin clip's ticks were written
+/// for, so the flapper is heard slowing exactly as the wheel is seen slowing, up to its stop. The needle is knocked aside by each peg that
 /// passes and falls back, at the pace the wheel slows to, and rests upright when the wheel stops.
 /// </summary>
 internal static class RouletteTuning
@@ -30,11 +31,7 @@ internal static class RouletteTuning
     }
 
     /// <summary>The share of the wheel's turn done at <paramref name="t"/> of the spin.</summary>
-    public static float Spin(float t)
-    {
-        var left = 1f - Math.Clamp(t, 0f, 1f);
-        return 1f - (left * left * left);
-    }
+    public static float Spin(float t) => SoundClipLibrary.WheelTurned(Math.Clamp(t, 0f, 1f) * SoundClipLibrary.WheelSeconds);
 
     /// <summary>How far the needle is knocked aside at <paramref name="t"/> of the spin, 0 to 1.</summary>
     public static float Needle(float t)
