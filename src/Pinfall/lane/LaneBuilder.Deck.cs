@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pinfall.Art.Lanes;
 using Pinfall.Match;
 using Pinfall.Platform;
-using Pinfall.Art.Lanes;
 using static Pinfall.Lane.LaneGeometry;
 
 namespace Pinfall.Lane;

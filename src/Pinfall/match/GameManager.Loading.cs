@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinfall.Ball;
+using Pinfall.Skins;
 using Pinfall.Sound;
 
 namespace Pinfall.Match;
@@ -7,9 +8,6 @@ namespace Pinfall.Match;
 /// <summary>Loading an inning of the side whose turn it is, and each of its rolls.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The store's catalogue size; the opponent's skins are drawn from it.</summary>
-    private const int CatalogueSkinCount = 19;
-
     /// <summary>Begins an inning of the side whose turn it is.</summary>
     public void LoadTheGame()
     {
@@ -102,10 +100,10 @@ public sealed partial class GameManager
         var count = Random.Range(2, 6);
         for (var i = 0; i < count; i++)
         {
-            var skin = Random.Range(0, CatalogueSkinCount - 1);
+            var skin = Random.Range(0, SkinCatalogue.Count - 1);
             while (YourSkinIdxList.Contains(skin))
             {
-                skin = Random.Range(0, CatalogueSkinCount - 1);
+                skin = Random.Range(0, SkinCatalogue.Count - 1);
             }
 
             YourSkinIdxList.Add(skin);

@@ -1,3 +1,5 @@
+using Pinfall.Skins;
+
 namespace Pinfall.Match;
 
 /// <summary>
@@ -26,16 +28,13 @@ public sealed partial class GameManager
 
         if (!IsBattle || IsMyTurn)
         {
-            NowSkin = Wrap(NowSkin, n);
+            NowSkin = SkinAisle.Wrap(NowSkin, n); // a hand-edited file can hold a negative position
             return list[NowSkin];
         }
 
-        YourNowSkin = Wrap(YourNowSkin, n);
+        YourNowSkin = SkinAisle.Wrap(YourNowSkin, n);
         return list[YourNowSkin];
     }
-
-    // A hand-edited file can hold a negative position; it counts from the end like any other turn of the list.
-    private static int Wrap(int position, int count) => ((position % count) + count) % count;
 
     /// <summary>Called by the ball at every shot.</summary>
     public void NextSkin()

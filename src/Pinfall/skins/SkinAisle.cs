@@ -115,5 +115,6 @@ public sealed class SkinAisle : Component
         SoundManager.instance?.Play("BallSwitch");
     }
 
-    private static int Wrap(int position, int count) => ((position % count) + count) % count;
+    /// <summary>A position in a rotation of <paramref name="count"/> skins, counting a negative one from the end.</summary>
+    internal static int Wrap(int position, int count) => ((position % count) + count) % count;
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Pinfall.Economy;
 using Pinfall.Match;
-using Pinfall.Tools.Autoplay;
 using Pinfall.Menus;
 using Pinfall.Platform;
+using Pinfall.Tools.Autoplay;
 using Pinfall.Ui;
 
 namespace Pinfall.Tools.Script;

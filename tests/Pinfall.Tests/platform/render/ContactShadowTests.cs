@@ -1,6 +1,6 @@
 using System.Numerics;
-using Pinfall.Platform;
 using Pinfall.Lane;
+using Pinfall.Platform;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Platform.Render;
