@@ -4,93 +4,96 @@ using Raylib_cs;
 
 namespace Pinfall.Desktop.Render;
 
-/// <summary>The compiled surface shader with its uniform locations, and the raylib material that carries it.</summary>
-internal sealed unsafe class LitShader : IDisposable
+/// <summary>
+/// The surface shader's programs, one per <see cref="SurfaceVariant"/> (compiled the first time
+/// one is asked for), with their uniform locations, and
+/// the raylib material that carries the one in use. The frame's light goes to a program the first
+/// time it draws in the frame.
+/// </summary>
+internal sealed unsafe partial class LitShader : IDisposable
 {
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambientColor;
-    private readonly int fillLight;
-    private readonly int fillColor;
-    private readonly int viewPosition;
-    private readonly int gloss;
-    private readonly int unlit;
-    private readonly int fogColor;
-    private readonly int fog;
-    private readonly int vignette;
-    private float lastGloss = float.NaN;
-    private float lastUnlit = float.NaN;
+    private readonly ILog log;
+    private readonly Program?[] programs = new Program?[SurfaceVariants.Count];
+    private FrameUniforms frame;
+    private int frameNumber;
+    private Program? current;
+    private bool failed;
 
     public LitShader(ILog log)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsLit = Shader.Id != Rlgl.GetShaderIdDefault() && Raylib.IsShaderValid(Shader);
-        if (!IsLit)
-        {
-            log.Error("the surface shader did not compile; drawing with raylib's default shader (no lighting)");
-        }
-
-        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-        fillLight = Raylib.GetShaderLocation(Shader, "fillLight");
-        fillColor = Raylib.GetShaderLocation(Shader, "fillColor");
-        viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        gloss = Raylib.GetShaderLocation(Shader, "gloss");
-        unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fog = Raylib.GetShaderLocation(Shader, "fog");
-        vignette = Raylib.GetShaderLocation(Shader, "vignette");
-
+        this.log = log;
         Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
     }
 
-    public Shader Shader { get; }
-
-    /// <summary>False when the shader failed and raylib's default stands in.</summary>
-    public bool IsLit { get; }
-
-    /// <summary>The one raylib material every mesh is drawn with; its diffuse map changes per draw.</summary>
+    /// <summary>The one raylib material every mesh is drawn with; its shader and diffuse map change per draw.</summary>
     public Raylib_cs.Material Material;
 
     /// <summary>Sets the frame's light, eye, fog and vignette.</summary>
     public void SetFrame(LightRig light, Vector3 eye, ScreenInfo screen)
     {
-        Raylib.SetShaderValue(Shader, vignette, Backdrop.VignetteOf(light, screen), ShaderUniformDataType.Vec3);
-        var key = light.KeyDirectionNormalized;
-        Raylib.SetShaderValue(Shader, lightDirection, key, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, Rgb(light.KeyColor) * light.KeyIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, Rgb(light.AmbientColor), ShaderUniformDataType.Vec3);
         var range = Math.Max(light.FillRange, 0.01f);
-        var fillOn = (light.FillColor & 0xFFFFFF) != 0 && light.FillIntensity > 0f;
-        // Off: a reach so short that no pixel is within it, so the shader skips the fill everywhere.
-        Raylib.SetShaderValue(Shader, fillLight, new Vector4(light.FillPosition, fillOn ? 1f / (range * range) : 1e30f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, fillColor, Rgb(light.FillColor) * light.FillIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, Rgb(light.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fog, FogOf(light), ShaderUniformDataType.Vec3);
-        lastGloss = float.NaN;
-        lastUnlit = float.NaN;
+        frame = new FrameUniforms(
+            light.KeyDirectionNormalized,
+            Rgb(light.KeyColor) * light.KeyIntensity,
+            Rgb(light.AmbientColor),
+            // Off: a reach so short that no pixel is within it (the variants leave it out anyway).
+            new Vector4(light.FillPosition, FillOn(light) ? 1f / (range * range) : 1e30f),
+            Rgb(light.FillColor) * light.FillIntensity,
+            eye,
+            Rgb(light.FogColor),
+            FogOf(light),
+            Backdrop.VignetteOf(light, screen));
+        frameNumber++;
+        current = null;
     }
 
-    /// <summary>Sets the surface for the next draw: picture, tint (alpha already scaled), gloss, unlit.</summary>
-    public void SetSurface(Texture2D texture, Color tint, float glossValue, bool isUnlit)
+    /// <summary>Whether the light has a deck light worth its cost.</summary>
+    public static bool FillOn(LightRig light) => (light.FillColor & 0xFFFFFF) != 0 && light.FillIntensity > 0f;
+
+    /// <summary>Sets the program and surface for the next draw: picture, tint (alpha already scaled), gloss.</summary>
+    public void SetSurface(SurfaceVariant variant, Texture2D texture, Color tint, float glossValue)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
-        if (glossValue != lastGloss)
+        var program = Get(variant);
+        if (program != current)
         {
-            lastGloss = glossValue;
-            Raylib.SetShaderValue(Shader, gloss, Math.Clamp(glossValue, 0f, 1f), ShaderUniformDataType.Float);
+            current = program;
+            Material.Shader = program?.Shader ?? new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         }
 
-        var unlitValue = isUnlit ? 1f : 0f;
-        if (unlitValue != lastUnlit)
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+        if (program == null)
         {
-            lastUnlit = unlitValue;
-            Raylib.SetShaderValue(Shader, unlit, unlitValue, ShaderUniformDataType.Float);
+            return;
         }
+
+        if (program.FrameNumber != frameNumber)
+        {
+            program.FrameNumber = frameNumber;
+            program.Set(frame);
+        }
+
+        program.SetGloss(Math.Clamp(glossValue, 0f, 1f));
+    }
+
+    private Program? Get(SurfaceVariant variant)
+    {
+        var slot = (int)SurfaceVariants.Normalized(variant);
+        if (programs[slot] != null || failed)
+        {
+            return programs[slot];
+        }
+
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor((SurfaceVariant)slot));
+        if (shader.Id == Rlgl.GetShaderIdDefault() || !Raylib.IsShaderValid(shader))
+        {
+            failed = true;
+            log.Error("the surface shader did not compile; drawing with raylib's default shader (no lighting)");
+            return null;
+        }
+
+        programs[slot] = new Program(shader);
+        return programs[slot];
     }
 
     /// <summary>The fog uniform: distance scale and offset (0 at the near distance, 1 at the far one) and whether it is on.</summary>
@@ -111,10 +114,15 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose()
     {
-        // The material's maps belong to raylib's defaults except the shader, which is ours.
-        if (IsLit)
+        // The material's maps belong to raylib's defaults except the shaders, which are ours.
+        for (var i = 0; i < programs.Length; i++)
         {
-            Raylib.UnloadShader(Shader);
+            if (programs[i] is { } program && SurfaceVariants.Normalized((SurfaceVariant)i) == (SurfaceVariant)i)
+            {
+                Raylib.UnloadShader(program.Shader);
+            }
+
+            programs[i] = null;
         }
     }
 }

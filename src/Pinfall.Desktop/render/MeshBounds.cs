@@ -30,7 +30,28 @@ internal readonly record struct MeshBounds(Vector3 Center, float Radius)
             radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
         }
 
-        return new MeshBounds(center, MathF.Sqrt(radius));
+        return new MeshBounds(center, MathF.Sqrt(radius)) { Flat = AllOneNormal(data.Normals) };
+    }
+
+    /// <summary>Whether every vertex faces the same way: a plane, whose normal needs no per-pixel normalising.</summary>
+    public bool Flat { get; init; }
+
+    private static bool AllOneNormal(Vector3[] normals)
+    {
+        if (normals.Length == 0)
+        {
+            return false;
+        }
+
+        foreach (var n in normals)
+        {
+            if (Vector3.DistanceSquared(n, normals[0]) > 1e-8f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The sphere carried by a world matrix (row vectors): its centre moved, its radius grown by the largest scale.</summary>
@@ -39,6 +60,6 @@ internal readonly record struct MeshBounds(Vector3 Center, float Radius)
         var scale = MathF.Sqrt(MathF.Max(
             MathF.Max((world.M11 * world.M11) + (world.M12 * world.M12) + (world.M13 * world.M13), (world.M21 * world.M21) + (world.M22 * world.M22) + (world.M23 * world.M23)),
             (world.M31 * world.M31) + (world.M32 * world.M32) + (world.M33 * world.M33)));
-        return new MeshBounds(Vector3.Transform(Center, world), Radius * scale);
+        return new MeshBounds(Vector3.Transform(Center, world), Radius * scale) { Flat = Flat };
     }
 }

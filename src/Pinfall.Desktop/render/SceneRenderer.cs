@@ -44,6 +44,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private Vector3 eye;
     private Vector3 eyeForward;
     private float pixelsPerUnitAtOne;
+    private bool priming;
+    private float fogNear;
+    private float fillRange;
+    private Vector3 fillPosition;
     private long preparedFrame = -1;
     private int cover = -1;
     private int framesSincePresent;
@@ -94,7 +98,9 @@ internal sealed partial class SceneRenderer : IDisposable
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
             Raylib.BeginScissorMode(0, 0, 8, 8);
+            priming = true;
             DrawWorld(scene, list, hidden.View(screen), light);
+            priming = false;
             Raylib.EndScissorMode();
             preloader.Primed();
             WarmGlyphs();
@@ -127,6 +133,9 @@ internal sealed partial class SceneRenderer : IDisposable
         eye = view.Position;
         eyeForward = view.Forward;
         pixelsPerUnitAtOne = view.Projection.M22 * view.ScreenHeight / 2f;
+        fogNear = light.FogEnabled ? Math.Max(0f, light.FogNear) : -1f;
+        fillRange = LitShader.FillOn(light) ? Math.Max(light.FillRange, 0.01f) : 0f;
+        fillPosition = light.FillPosition;
         var transparentCount = DrawOpaque(list, view);
         backdrop.Draw(light, scene.Screen);
 
@@ -225,8 +234,47 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         var material = renderer.Material;
-        shader.SetSurface(assets.Texture(material.Picture), LitShader.ToColor(material.Tint, renderer.Opacity), material.Gloss, material.Unlit);
+        var texture = assets.Texture(material.Picture);
+        var variant = VariantOf(material, texture, shown);
+        var tint = LitShader.ToColor(material.Tint, renderer.Opacity);
+        shader.SetSurface(variant, texture, tint, material.Gloss);
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
+        if (priming)
+        {
+            // A moving mesh can come into the deck light's or the fog's reach later: its programs
+            // for those are built now too, behind the loading screen, not in the frame it gets there.
+            for (var other = 1; other < 4; other++)
+            {
+                var alternative = variant ^ ((other & 1) != 0 ? SurfaceVariant.Fill : 0) ^ ((other & 2) != 0 ? SurfaceVariant.Fog : 0);
+                shader.SetSurface(alternative, texture, tint, material.Gloss);
+                Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
+            }
+        }
+    }
+
+    /// <summary>What of the surface shader this draw needs, from its material and where its bounds lie.</summary>
+    private SurfaceVariant VariantOf(Pinfall.Platform.Material material, Texture2D texture, MeshBounds shown)
+    {
+        var variant = texture.Id != assets.White.Id ? SurfaceVariant.Textured : SurfaceVariant.None;
+        if (fogNear >= 0f && Vector3.Distance(shown.Center, eye) + shown.Radius > fogNear)
+        {
+            variant |= SurfaceVariant.Fog;
+        }
+
+        if (material.Unlit)
+        {
+            return variant;
+        }
+
+        variant |= SurfaceVariant.Lit;
+        variant |= material.Gloss > 0f ? SurfaceVariant.Glossy : 0;
+        variant |= shown.Flat ? SurfaceVariant.Flat : 0;
+        if (fillRange > 0f && Vector3.Distance(shown.Center, fillPosition) < fillRange + shown.Radius)
+        {
+            variant |= SurfaceVariant.Fill;
+        }
+
+        return variant;
     }
 
     /// <summary>About how many pixels tall the sphere shows; infinite when the eye is inside it.</summary>
