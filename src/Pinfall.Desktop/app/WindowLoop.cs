@@ -169,11 +169,6 @@ public static class WindowLoop
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             var frameEnd = Stopwatch.GetTimestamp();
-            if (options.FramesTo == null)
-            {
-                // Saving pictures for a contact sheet is no part of a frame's budget.
-                renderer.FrameFinished(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalSeconds);
-            }
 
             stats.EndFrame(
                 session.LastTickSeconds,

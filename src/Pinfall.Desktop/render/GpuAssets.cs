@@ -157,9 +157,8 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
     public bool HasMesh(string name) => meshes.ContainsKey(name);
 
     /// <summary>
-    /// Uploads a picture with repeat wrapping: with mipmaps for surfaces seen at a distance, else
-    /// without. Filtering is bilinear in the nearest mipmap: blending two mipmaps (trilinear) costs
-    /// software GL twice the texel reads on every pixel of the lane for a change no one sees on wood.
+    /// Uploads a picture with repeat wrapping: with mipmaps and trilinear filtering for surfaces
+    /// seen at a distance, else bilinear.
     /// </summary>
     public static Texture2D Upload(PictureData picture, bool mipmaps = true)
     {
@@ -177,10 +176,12 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             if (mipmaps)
             {
                 Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             }
-
-            // With mipmaps, raylib's bilinear reads the nearest one.
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            else
+            {
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            }
 
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;

@@ -6,10 +6,10 @@ using Raylib_cs;
 namespace Pinfall.Desktop.Render;
 
 /// <summary>
-/// Draws a scene into the current raylib frame: background, the shown meshes through the main
-/// camera (opaque, then contact shadows, then transparent back to front), the vignette, the edge
-/// smoothing of the round things, and the interface. Uses the camera's own matrices, so the picture matches
-/// <see cref="CameraView.WorldToScreen"/> pixel for pixel, mirror included. Software GL pays for
+/// Draws a scene into the current raylib frame: the shown meshes through the main camera (opaque
+/// near to far, the background behind them, then contact shadows, then transparent back to front),
+/// shown through the edge smoothing pass, and the interface. Uses the
+/// camera's own matrices, so the picture matches <see cref="CameraView.WorldToScreen"/>, mirror included. Software GL pays for
 /// every vertex and pixel it is handed, so nothing is handed over that cannot show: no 3D scene
 /// under an interface that hides the window, no mesh outside the view, and a mesh's far version
 /// while it is small on screen.
@@ -38,11 +38,11 @@ internal sealed partial class SceneRenderer : IDisposable
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
     private ViewFrustum frustum;
-    private CameraView frameView;
     private Vector3 eye;
     private Vector3 eyeForward;
     private float pixelsPerUnitAtOne;
     private bool priming;
+    private bool inPass;
     private float fogNear;
     private float fillRange;
     private Vector3 fillPosition;
@@ -62,15 +62,12 @@ internal sealed partial class SceneRenderer : IDisposable
         ui = new UiDrawer(assets, fonts);
     }
 
-    /// <summary>Whether the round things' edges need the smoothing pass: not where the window multisamples.</summary>
+    /// <summary>Whether the 3D picture needs the smoothing pass: not where the window multisamples.</summary>
     public bool SmoothEdges
     {
         get => smoothing.Wanted;
         set => smoothing.Wanted = value;
     }
-
-    /// <summary>The work a whole frame took, so the smoothing pass runs only while frames have room for it.</summary>
-    public void FrameFinished(double workSeconds) => smoothing.Budget(workSeconds);
 
     public void Draw(Scene scene)
     {
@@ -82,23 +79,47 @@ internal sealed partial class SceneRenderer : IDisposable
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
-        Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
+        if (cover >= 0 || list.MainCamera == null || !smoothing.Active)
+        {
+            // Through the pass, the picture covers the whole window: nothing to clear there.
+            Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
+        }
         // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
         if (cover < 0 && list.MainCamera is { } camera)
         {
-            // The round things get their edges smoothed; the interface, smooth already, is drawn over them.
-            smoothing.Clear();
+            // The 3D picture goes through the smoothing pass; the interface, smooth already, is drawn over it.
+            inPass = smoothing.Active;
+            if (inPass)
+            {
+                smoothing.Begin(screen.Width, screen.Height);
+                Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
+            }
+
             DrawWorld(scene, list, camera.View(screen), light);
-            smoothing.Apply(screen.Width, screen.Height);
+            if (inPass)
+            {
+                smoothing.End(screen.Width, screen.Height);
+            }
         }
         else if (preloader.ShouldPrime && list.MainCamera is { } hidden)
         {
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
+            inPass = smoothing.Active;
+            if (inPass)
+            {
+                smoothing.Begin(screen.Width, screen.Height);
+            }
+
             Raylib.BeginScissorMode(0, 0, 8, 8);
             priming = true;
             DrawWorld(scene, list, hidden.View(screen), light);
             priming = false;
+            if (inPass)
+            {
+                smoothing.End(screen.Width, screen.Height);
+            }
+
             Raylib.EndScissorMode();
             preloader.Primed();
             WarmGlyphs();
@@ -127,7 +148,6 @@ internal sealed partial class SceneRenderer : IDisposable
 
         shader.SetFrame(light, view.Position, scene.Screen);
         frustum = new ViewFrustum(view);
-        frameView = view;
         eye = view.Position;
         eyeForward = view.Forward;
         pixelsPerUnitAtOne = view.Projection.M22 * view.ScreenHeight / 2f;
@@ -226,20 +246,15 @@ internal sealed partial class SceneRenderer : IDisposable
             mesh = far;
         }
 
-        if (renderer.CastsShadow && frameView.WorldToScreen(shown.Center) is { Z: > 0f } onScreen)
-        {
-            smoothing.Add(new Vector2(onScreen.X, onScreen.Y), ScreenDiameter(shown) * 0.5f);
-        }
-
         var material = renderer.Material;
         var texture = assets.Texture(material.Picture);
         var variant = VariantOf(material, texture, shown);
         var tint = LitShader.ToColor(material.Tint, renderer.Opacity);
         shader.SetSurface(variant, texture, tint, material.Gloss);
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
-        if (priming)
+        if (priming && renderer.CastsShadow)
         {
-            // A moving mesh can come into the deck light's or the fog's reach later: its programs
+            // A moving mesh (the ball, a pin) can come into the deck light's or the fog's reach later: its programs
             // for those are built now too, behind the loading screen, not in the frame it gets there.
             for (var other = 1; other < 4; other++)
             {
