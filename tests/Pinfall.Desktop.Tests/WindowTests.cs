@@ -57,12 +57,16 @@ public sealed class WindowTests
         Assert.Contains(run.ErrorLines, l => l.StartsWith("error: no display", StringComparison.Ordinal));
     }
 
-    [XvfbFact]
-    public void The_picture_follows_the_cameras_projection_with_world_x_on_the_left()
+    // The default window, and one past the pixels the 3D picture is drawn at in full (drawn smaller, scaled up).
+    [XvfbTheory]
+    [InlineData(null)]
+    [InlineData("1280x1000")]
+    public void The_picture_follows_the_cameras_projection_with_world_x_on_the_left(string? window)
     {
         using var temp = new TempFolder();
         var png = temp.File("first.png");
-        var run = DesktopProcess.Run(["--demo", "--frames", "1", "--screenshot", png, "--log", temp.File("game.log"), "--prefs", temp.File("prefs.json")], withDisplay: true);
+        string[] size = window == null ? [] : ["--window", window];
+        var run = DesktopProcess.Run([.. size, "--demo", "--frames", "1", "--screenshot", png, "--log", temp.File("game.log"), "--prefs", temp.File("prefs.json")], withDisplay: true);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         var image = PngImage.Read(png);
 
@@ -88,6 +92,31 @@ public sealed class WindowTests
         var edge = Pixel(view, new Vector3(3f, 0f, DemoFloorFarZ(scene)), image.Height);
         Assert.True(Brightness(image.Rgb(edge.X, edge.Y - 3)) < 90, $"above the floor edge at {edge}: {image.Rgb(edge.X, edge.Y - 3):X6}");
         Assert.True(Brightness(image.Rgb(edge.X, edge.Y + 3)) > 120, $"below the floor edge at {edge}: {image.Rgb(edge.X, edge.Y + 3):X6}");
+
+        // That long straight edge is smoothed too, not only the round things: along it, the step
+        // from the dark to the boards passes through a pixel of a colour between the two.
+        var from = view.WorldToScreen(new Vector3(3f, 0f, DemoFloorFarZ(scene)));
+        var to = view.WorldToScreen(new Vector3(1f, 0f, DemoFloorFarZ(scene)));
+        var soft = 0;
+        var columns = 0;
+        for (var x = (int)MathF.Min(from.X, to.X); x <= (int)MathF.Max(from.X, to.X); x++)
+        {
+            var along = (x - from.X) / (to.X - from.X);
+            var y = image.Height - (int)MathF.Round(from.Y + ((to.Y - from.Y) * along));
+            float dark = Brightness(image.Rgb(x, y - 4)), light = Brightness(image.Rgb(x, y + 4));
+            columns++;
+            for (var dy = -2; dy <= 2; dy++)
+            {
+                var t = (Brightness(image.Rgb(x, y + dy)) - dark) / (light - dark);
+                if (t is > 0.15f and < 0.85f)
+                {
+                    soft++;
+                    break;
+                }
+            }
+        }
+
+        Assert.True(soft * 10 >= columns * 6, $"only {soft} of {columns} columns step softly across the floor's far edge");
     }
 
     private static float DemoFloorFarZ(Scene scene)

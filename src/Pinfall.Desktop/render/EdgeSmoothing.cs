@@ -18,8 +18,10 @@ internal sealed class EdgeSmoothing : IDisposable
     /// <summary>The 3D picture's size at most: the window's at 540x960 and up to about 1280x720, smaller beyond.</summary>
     public const int MaxWorldPixels = 960 * 1000;
 
+    // The pass, in two builds: FULL_SIZE, where the picture has the window's size (each pixel
+    // mixes its own texel with a neighbour it has read already), and the scaling one, whose one
+    // filtered read both mixes and scales up.
     private const string Fragment = """
-        #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 size;
@@ -27,18 +29,28 @@ internal sealed class EdgeSmoothing : IDisposable
 
         const vec3 toLuma = vec3(0.299, 0.587, 0.114);
 
-        float lumaAt(ivec2 p) { return dot(texelFetch(texture0, p, 0).rgb, toLuma); }
+        // Unfiltered reads (cheaper than filtered ones), kept inside the picture at its borders.
+        vec3 at(ivec2 p) { return texelFetch(texture0, clamp(p, ivec2(0), ivec2(size) - 1), 0).rgb; }
 
         void main()
         {
-            // The texel under this pixel and its four neighbours, read unfiltered (cheaper than filtered reads).
+            // The texel under this pixel and its four neighbours.
+        #ifdef FULL_SIZE
+            ivec2 here = ivec2(gl_FragCoord.xy);
+        #else
             vec2 uv = fragTexCoord;
-            ivec2 at = ivec2(uv * size);
-            float m = lumaAt(at);
-            float down = lumaAt(at + ivec2(0, -1));
-            float up = lumaAt(at + ivec2(0, 1));
-            float left = lumaAt(at + ivec2(-1, 0));
-            float right = lumaAt(at + ivec2(1, 0));
+            ivec2 here = ivec2(uv * size);
+        #endif
+            vec3 middle = at(here);
+            vec3 downColor = at(here + ivec2(0, -1));
+            vec3 upColor = at(here + ivec2(0, 1));
+            vec3 leftColor = at(here + ivec2(-1, 0));
+            vec3 rightColor = at(here + ivec2(1, 0));
+            float m = dot(middle, toLuma);
+            float down = dot(downColor, toLuma);
+            float up = dot(upColor, toLuma);
+            float left = dot(leftColor, toLuma);
+            float right = dot(rightColor, toLuma);
             float lowest = min(m, min(min(down, up), min(left, right)));
             float highest = max(m, max(max(down, up), max(left, right)));
             float range = highest - lowest;
@@ -47,7 +59,7 @@ internal sealed class EdgeSmoothing : IDisposable
             bool horizontal = abs(down + up - 2.0 * m) >= abs(left + right - 2.0 * m);
             float side1 = horizontal ? down : left;
             float side2 = horizontal ? up : right;
-            float step = abs(side1 - m) >= abs(side2 - m) ? -1.0 : 1.0;
+            bool first = abs(side1 - m) >= abs(side2 - m);
 
             // How far toward the other colour: up to a quarter on a stair-step, by how strong it is
             // (the faint edges of fine texture, the lane's grain, stay nearly as drawn), and more for
@@ -57,30 +69,40 @@ internal sealed class EdgeSmoothing : IDisposable
             float ring = (down + up + left + right) * 0.25;
             float standout = clamp(abs(ring - m) / max(range, 1e-4), 0.0, 1.0);
             standout = (3.0 - 2.0 * standout) * standout * standout;
-            float offset = max(0.25, standout * standout * 0.75) * strength * step;
+            float offset = max(0.25, standout * standout * 0.75) * strength;
 
-            // One filtered read mixes in the neighbour (and scales a smaller picture up smoothly).
+        #ifdef FULL_SIZE
+            vec3 other = horizontal ? (first ? downColor : upColor) : (first ? leftColor : rightColor);
+            finalColor = vec4(mix(middle, other, offset), 1.0);
+        #else
+            // One filtered read mixes in the neighbour and scales the picture up smoothly.
+            offset = first ? -offset : offset;
             vec2 shifted = uv + (horizontal ? vec2(0.0, offset) : vec2(offset, 0.0)) / size;
             finalColor = vec4(texture(texture0, shifted).rgb, 1.0);
+        #endif
         }
         """;
 
-    private readonly Shader shader;
-    private readonly int size;
+    private readonly Shader fullSize;
+    private readonly Shader scaling;
+    private readonly int fullSizeSize;
+    private readonly int scalingSize;
     private RenderTexture2D target;
     private int width;
     private int height;
 
     public EdgeSmoothing(ILog log)
     {
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        Valid = shader.Id != Rlgl.GetShaderIdDefault() && Raylib.IsShaderValid(shader);
+        fullSize = Raylib.LoadShaderFromMemory(null, "#version 330\n#define FULL_SIZE\n" + Fragment);
+        scaling = Raylib.LoadShaderFromMemory(null, "#version 330\n" + Fragment);
+        Valid = IsCompiled(fullSize) && IsCompiled(scaling);
         if (!Valid)
         {
             log.Error("the edge smoothing shader did not compile; edges stay as drawn");
         }
 
-        size = Raylib.GetShaderLocation(shader, "size");
+        fullSizeSize = Raylib.GetShaderLocation(fullSize, "size");
+        scalingSize = Raylib.GetShaderLocation(scaling, "size");
     }
 
     public bool Valid { get; }
@@ -111,7 +133,9 @@ internal sealed class EdgeSmoothing : IDisposable
     public void End(int screenWidth, int screenHeight)
     {
         Raylib.EndTextureMode();
-        Raylib.SetShaderValue(shader, size, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        var full = width == screenWidth && height == screenHeight;
+        var shader = full ? fullSize : scaling;
+        Raylib.SetShaderValue(shader, full ? fullSizeSize : scalingSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader);
         Rlgl.SetTexture(target.Texture.Id);
@@ -162,12 +186,17 @@ internal sealed class EdgeSmoothing : IDisposable
         }
     }
 
+    private static bool IsCompiled(Shader shader) => shader.Id != Rlgl.GetShaderIdDefault() && Raylib.IsShaderValid(shader);
+
     public void Dispose()
     {
         Release();
-        if (Valid)
+        foreach (var shader in new[] { fullSize, scaling })
         {
-            Raylib.UnloadShader(shader);
+            if (IsCompiled(shader))
+            {
+                Raylib.UnloadShader(shader);
+            }
         }
     }
 }
