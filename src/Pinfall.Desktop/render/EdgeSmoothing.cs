@@ -87,12 +87,15 @@ internal sealed class EdgeSmoothing : IDisposable
     private readonly Shader scaling;
     private readonly int fullSizeSize;
     private readonly int scalingSize;
+    private readonly ILog log;
     private RenderTexture2D target;
+    private bool noTarget;
     private int width;
     private int height;
 
     public EdgeSmoothing(ILog log)
     {
+        this.log = log;
         fullSize = Raylib.LoadShaderFromMemory(null, "#version 330\n#define FULL_SIZE\n" + Fragment);
         scaling = Raylib.LoadShaderFromMemory(null, "#version 330\n" + Fragment);
         Valid = IsCompiled(fullSize) && IsCompiled(scaling);
@@ -111,7 +114,7 @@ internal sealed class EdgeSmoothing : IDisposable
     public bool Wanted { get; set; } = true;
 
     /// <summary>Whether the 3D picture goes through the pass (else it is drawn straight into the window).</summary>
-    public bool Active => Valid && Wanted;
+    public bool Active => Valid && Wanted && !noTarget;
 
     /// <summary>The 3D picture's size for a window: the window's, or smaller with the same shape past <see cref="MaxWorldPixels"/>.</summary>
     public static (int Width, int Height) PictureSize(int screenWidth, int screenHeight)
@@ -121,10 +124,30 @@ internal sealed class EdgeSmoothing : IDisposable
         return (Math.Max(1, (int)Math.Round(screenWidth * scale)), Math.Max(1, (int)Math.Round(screenHeight * scale)));
     }
 
-    /// <summary>Starts drawing the 3D picture into the pass's texture.</summary>
-    public void Begin(int screenWidth, int screenHeight)
+    /// <summary>Whether the pass is on and has its texture for a window of this size (made the first time it is asked for).</summary>
+    public bool Ready(int screenWidth, int screenHeight)
     {
+        if (!Active)
+        {
+            return false;
+        }
+
         Prepare(screenWidth, screenHeight);
+        if (!Raylib.IsRenderTextureValid(target))
+        {
+            // Without it the picture is drawn straight into the window, edges as drawn.
+            noTarget = true;
+            log.Error($"the edge smoothing texture ({width}x{height}) could not be made; edges stay as drawn");
+            Release();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Starts drawing the 3D picture into the pass's texture (after <see cref="Ready"/>).</summary>
+    public void Begin()
+    {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
     }

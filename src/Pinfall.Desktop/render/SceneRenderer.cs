@@ -79,19 +79,22 @@ internal sealed partial class SceneRenderer : IDisposable
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
-        if (cover >= 0 || list.MainCamera == null || !smoothing.Active)
+        // The 3D picture goes through the smoothing pass while its texture can be had; the
+        // interface, smooth already, is drawn over it.
+        var throughPass = list.MainCamera != null && (cover < 0 || preloader.ShouldPrime) && smoothing.Ready(screen.Width, screen.Height);
+        if (cover >= 0 || !throughPass)
         {
             // Through the pass, the picture covers the whole window: nothing to clear there.
             Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
         }
+
         // Under an interface that hides the whole window, no part of the 3D scene or the background shows.
         if (cover < 0 && list.MainCamera is { } camera)
         {
-            // The 3D picture goes through the smoothing pass; the interface, smooth already, is drawn over it.
-            inPass = smoothing.Active;
+            inPass = throughPass;
             if (inPass)
             {
-                smoothing.Begin(screen.Width, screen.Height);
+                smoothing.Begin();
                 Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
             }
 
@@ -105,10 +108,10 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
-            inPass = smoothing.Active;
+            inPass = throughPass;
             if (inPass)
             {
-                smoothing.Begin(screen.Width, screen.Height);
+                smoothing.Begin();
             }
 
             Raylib.BeginScissorMode(0, 0, 8, 8);
