@@ -1,0 +1,170 @@
+using System.Globalization;
+using Pinfall.Platform;
+using Raylib_cs;
+
+namespace Pinfall.Desktop.App;
+
+/// <summary>
+/// The loading screen's first picture, kept on disk from an earlier start: shown the moment the
+/// window opens, before fonts, audio and the scene exist, and held until the scene draws the same
+/// screen itself. One picture per window size and build of the game (a new build draws the screen
+/// anew); a missing, unreadable or mis-sized file is made again from the first real frame.
+/// </summary>
+internal sealed class LoadingSplash : IDisposable
+{
+    private const string Prefix = "loading-";
+
+    private readonly ILog log;
+    private readonly string directory;
+    private readonly string path;
+    private readonly int width;
+    private readonly int height;
+    private Texture2D texture;
+    private Task? saving;
+
+    private readonly bool enabled;
+
+    private LoadingSplash(ILog log, string directory, int width, int height, bool enabled)
+    {
+        this.enabled = enabled;
+        this.log = log;
+        this.directory = directory;
+        this.width = width;
+        this.height = height;
+        path = Path.Combine(directory, string.Create(CultureInfo.InvariantCulture, $"{Prefix}{BuildKey()}-{width}x{height}.qoi"));
+    }
+
+    /// <summary>Whether the cached picture was on screen before the scene's first frame.</summary>
+    public bool Shown => texture.Id != 0;
+
+    /// <summary>
+    /// Opens the cache for a window of this size (in pixels drawn) and shows its picture when it
+    /// has a good one; <paramref name="enabled"/> is false for runs that open on another screen.
+    /// </summary>
+    public static LoadingSplash Open(ILog log, int width, int height, bool enabled)
+    {
+        var splash = new LoadingSplash(log, StatePaths.CacheDirectory(), width, height, enabled);
+        if (enabled)
+        {
+            splash.TryLoad();
+            splash.Draw();
+        }
+
+        return splash;
+    }
+
+    /// <summary>Draws the picture again, or only takes the window's events without one: the window keeps answering while the scene is made.</summary>
+    public void Draw()
+    {
+        if (!Shown)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+
+        Raylib.BeginDrawing();
+        var screen = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, height), screen, default, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Called with the scene's first frame drawn and not yet presented: without a good cached
+    /// picture, that frame is read back and written for the next start, on a worker.
+    /// </summary>
+    public void KeepFirstFrame()
+    {
+        if (!enabled || Shown || saving != null || Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        saving = Task.Run(() => Save(image));
+    }
+
+    private void TryLoad()
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            if (image.Width != width || image.Height != height)
+            {
+                log.Warn("cached loading picture " + path + " is unreadable or of another size; it is made again");
+                return;
+            }
+
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void Save(Image image)
+    {
+        // raylib picks the format by the name's ending.
+        var temporary = string.Create(CultureInfo.InvariantCulture, $"{path[..^4]}.{Environment.ProcessId}.tmp.qoi");
+        try
+        {
+            Directory.CreateDirectory(directory);
+            // Written beside and moved over: a start never reads half a file.
+            if (Raylib.ExportImage(image, temporary))
+            {
+                File.Move(temporary, path, overwrite: true);
+                RemoveOtherBuilds();
+            }
+            else
+            {
+                log.Warn("loading picture could not be cached in " + directory);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn("loading picture could not be cached in " + directory + ": " + e.Message);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Pictures of earlier builds can never be shown again.</summary>
+    private void RemoveOtherBuilds()
+    {
+        var current = Prefix + BuildKey() + "-";
+        foreach (var file in Directory.EnumerateFiles(directory, Prefix + "*.qoi"))
+        {
+            if (!Path.GetFileName(file).StartsWith(current, StringComparison.Ordinal))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    /// <summary>Changes with every build of the game's code or its renderer: either can change the picture.</summary>
+    private static string BuildKey()
+    {
+        var game = typeof(Scene).Assembly.ManifestModule.ModuleVersionId;
+        var desktop = typeof(LoadingSplash).Assembly.ManifestModule.ModuleVersionId;
+        return (game.ToString("N")[..8] + desktop.ToString("N")[..8]).ToLowerInvariant();
+    }
+
+    public void Dispose()
+    {
+        // A picture half written when the game closes is left as a temporary file, never as the cache.
+        saving?.Wait(TimeSpan.FromSeconds(2));
+        if (texture.Id != 0)
+        {
+            Raylib.UnloadTexture(texture);
+            texture = default;
+        }
+    }
+}
