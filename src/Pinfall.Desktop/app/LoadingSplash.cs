@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Pinfall.Platform;
 using Raylib_cs;
@@ -14,15 +15,20 @@ internal sealed class LoadingSplash : IDisposable
 {
     private const string Prefix = "loading-";
 
+    /// <summary>A QOI file's header: "qoif", width and height (big-endian), channels, colour space.</summary>
+    private const int HeaderBytes = 14;
+
+    /// <summary>Far above any window's picture (a 4K screen's is about 30 MB uncompressed).</summary>
+    private const long MaxFileBytes = 64L << 20;
+
     private readonly ILog log;
     private readonly string directory;
     private readonly string path;
     private readonly int width;
     private readonly int height;
+    private readonly bool enabled;
     private Texture2D texture;
     private Task? saving;
-
-    private readonly bool enabled;
 
     private LoadingSplash(ILog log, string directory, int width, int height, bool enabled)
     {
@@ -86,26 +92,62 @@ internal sealed class LoadingSplash : IDisposable
 
     private void TryLoad()
     {
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
-        var image = Raylib.LoadImage(path);
+        var image = default(Image);
         try
         {
+            var data = ReadFile();
+            if (data == null)
+            {
+                return;
+            }
+
+            // The header names the size; a picture of another size or no picture at all is made again.
+            if (data.Length < HeaderBytes || !data.AsSpan(0, 4).SequenceEqual("qoif"u8)
+                || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(4)) != width || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8)) != height)
+            {
+                log.Warn("cached loading picture " + path + " is spoilt or of another size; it is made again");
+                return;
+            }
+
+            image = Raylib.LoadImageFromMemory(".qoi", data);
             if (image.Width != width || image.Height != height)
             {
-                log.Warn("cached loading picture " + path + " is unreadable or of another size; it is made again");
+                log.Warn("cached loading picture " + path + " cannot be read; it is made again");
                 return;
             }
 
             texture = Raylib.LoadTextureFromImage(image);
+            log.Info("loading screen shown from " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn("cached loading picture " + path + " cannot be read (" + e.Message + "); it is made again");
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>The file's bytes; null when there is none, or it is no plain file of a plausible size (a pipe or a device reads as empty).</summary>
+    private byte[]? ReadFile()
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists)
+        {
+            return null;
+        }
+
+        if (info.Length < HeaderBytes || info.Length > MaxFileBytes)
+        {
+            log.Warn("cached loading picture " + path + " is no picture of the window; it is made again");
+            return null;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var data = new byte[info.Length];
+        stream.ReadExactly(data);
+        return data;
     }
 
     private void Save(Image image)
@@ -115,6 +157,9 @@ internal sealed class LoadingSplash : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
+            // Made new here, so raylib writes into a plain file of ours, never through a link left in its place.
+            File.Delete(temporary);
+            new FileStream(temporary, FileMode.CreateNew, FileAccess.Write).Dispose();
             // Written beside and moved over: a start never reads half a file.
             if (Raylib.ExportImage(image, temporary))
             {
@@ -123,6 +168,7 @@ internal sealed class LoadingSplash : IDisposable
             }
             else
             {
+                File.Delete(temporary);
                 log.Warn("loading picture could not be cached in " + directory);
             }
         }
@@ -136,7 +182,7 @@ internal sealed class LoadingSplash : IDisposable
         }
     }
 
-    /// <summary>Pictures of earlier builds can never be shown again.</summary>
+    /// <summary>Pictures (and half-written files) of earlier builds can never be shown again.</summary>
     private void RemoveOtherBuilds()
     {
         var current = Prefix + BuildKey() + "-";

@@ -122,6 +122,8 @@ public static class WindowLoop
         var building = Task.Run(() => Build(options, log, settings, width, height));
         using var fonts = new FontSet(log);
         StartupMarks.Mark("fonts");
+        // The main thread would only wait for the scene here: it has the GPU make its mipmap code meanwhile.
+        GpuAssets.PrimeMipmaps();
         var waiting = new FramePacer();
         while (!building.IsCompleted && !Raylib.WindowShouldClose())
         {

@@ -42,12 +42,8 @@ internal sealed partial class SceneRenderer
     /// <summary>Uploads what the warm-up finished and lays the interface out, once a frame.</summary>
     private void Prepare(Scene scene)
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         preloader.Pump();
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         cover = ui.Layout(scene);
-        Prof("pump", t0, t1);
-        Prof("layout", t1, System.Diagnostics.Stopwatch.GetTimestamp());
         preparedFrame = scene.FrameCount;
     }
 }

@@ -44,11 +44,11 @@ internal sealed partial class SceneRenderer : IDisposable
     private float pixelsPerUnitAtOne;
     private long preparedFrame = -1;
     private int cover = -1;
+    private OutlineWarmer? outlines;
     private readonly PresentPacing pacing = new();
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
-        profLog = log;
         assets = new GpuAssets(scene.Assets, log);
         preloader = new AssetPreloader(scene, assets, log);
         shader = new LitShader(log);
@@ -84,48 +84,35 @@ internal sealed partial class SceneRenderer : IDisposable
         if (cover < 0 && list.MainCamera is { } camera)
         {
             // The round things get their edges smoothed; the interface, smooth already, is drawn over them.
-            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             smoothing.Clear();
             DrawWorld(scene, list, camera.View(screen), light);
-            Rlgl.DrawRenderBatchActive();
-            var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             smoothing.Apply(screen.Width, screen.Height);
-            Rlgl.DrawRenderBatchActive();
-            Prof("world", t0, t1);
-            Prof("smooth", t1, System.Diagnostics.Stopwatch.GetTimestamp());
         }
         else if (preloader.ShouldPrime && list.MainCamera is { } hidden)
         {
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
-            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.BeginScissorMode(0, 0, 8, 8);
+            smoothing.Clear();
             DrawWorld(scene, list, hidden.View(screen), light);
             Raylib.EndScissorMode();
+            // The interface drawn next covers the corner the pass smooths.
+            smoothing.Prime(screen.Width, screen.Height);
             preloader.Primed();
             WarmGlyphs();
-            Prof("prime", t0, System.Diagnostics.Stopwatch.GetTimestamp());
+            outlines = new OutlineWarmer(scene);
         }
         else if (cover < 0)
         {
             backdrop.Draw(light, screen);
         }
-
-        var u0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Draw(scene, Math.Max(0, cover));
-        Rlgl.DrawRenderBatchActive();
-        Prof("ui", u0, System.Diagnostics.Stopwatch.GetTimestamp());
-    }
-
-    private readonly ILog? profLog;
-
-    private void Prof(string what, long a, long b)
-    {
-        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(a, b).TotalMilliseconds;
-        if (ms > 8)
+        else
         {
-            profLog?.Info($"PROF {what} {ms:0.0} ms");
+            // Still hidden, the glyph atlases rebuilt: the outlines' atlases are made, one a frame.
+            outlines?.Step(fonts);
         }
+
+        ui.Draw(scene, Math.Max(0, cover));
     }
 
     private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
