@@ -27,6 +27,8 @@ internal sealed class LoadingSplash : IDisposable
     private readonly int width;
     private readonly int height;
     private readonly bool enabled;
+    private readonly Task<Image> decoding;
+    private bool taken;
     private Texture2D texture;
     private Task? saving;
 
@@ -38,25 +40,44 @@ internal sealed class LoadingSplash : IDisposable
         this.width = width;
         this.height = height;
         path = Path.Combine(directory, string.Create(CultureInfo.InvariantCulture, $"{Prefix}{BuildKey()}-{width}x{height}.qoi"));
+        // Reading and decoding need no window: they run while it opens.
+        decoding = enabled ? Task.Run(Decode) : Task.FromResult(default(Image));
     }
 
     /// <summary>Whether the cached picture was on screen before the scene's first frame.</summary>
     public bool Shown => texture.Id != 0;
 
     /// <summary>
-    /// Opens the cache for a window of this size (in pixels drawn) and shows its picture when it
-    /// has a good one; <paramref name="enabled"/> is false for runs that open on another screen.
+    /// Starts reading the cached picture for a window of this size (in pixels drawn), before the
+    /// window opens; <paramref name="enabled"/> is false for runs that open on another screen.
     /// </summary>
-    public static LoadingSplash Open(ILog log, int width, int height, bool enabled)
+    public static LoadingSplash Start(ILog log, int width, int height, bool enabled) =>
+        new(log, StatePaths.CacheDirectory(), width, height, enabled);
+
+    /// <summary>
+    /// Once the window is open: shows the cached picture when it is a good one for the window's
+    /// size. A window that opened at another size than asked gets the cache for its own size.
+    /// </summary>
+    public LoadingSplash Show(int renderWidth, int renderHeight)
     {
-        var splash = new LoadingSplash(log, StatePaths.CacheDirectory(), width, height, enabled);
-        if (enabled)
+        var image = Take();
+        if (renderWidth != width || renderHeight != height)
         {
-            splash.TryLoad();
-            splash.Draw();
+            Raylib.UnloadImage(image);
+            var resized = new LoadingSplash(log, directory, renderWidth, renderHeight, enabled);
+            Dispose();
+            return resized.Show(renderWidth, renderHeight);
         }
 
-        return splash;
+        if (image.Width == width && image.Height == height)
+        {
+            texture = Raylib.LoadTextureFromImage(image);
+            log.Info("loading screen shown from " + path);
+        }
+
+        Raylib.UnloadImage(image);
+        Draw();
+        return this;
     }
 
     /// <summary>Draws the picture again, or only takes the window's events without one: the window keeps answering while the scene is made.</summary>
@@ -90,43 +111,65 @@ internal sealed class LoadingSplash : IDisposable
         saving = Task.Run(() => Save(image));
     }
 
-    private void TryLoad()
+    /// <summary>The picture, decoded; empty (no data) when there is none or it is spoilt.</summary>
+    private Image Decode()
     {
-        var image = default(Image);
         try
         {
             var data = ReadFile();
             if (data == null)
             {
-                return;
+                return default;
             }
 
             // The header names the size; a picture of another size or no picture at all is made again.
-            if (data.Length < HeaderBytes || !data.AsSpan(0, 4).SequenceEqual("qoif"u8)
-                || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(4)) != width || BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8)) != height)
+            if (!IsWhole(data))
             {
                 log.Warn("cached loading picture " + path + " is spoilt or of another size; it is made again");
-                return;
+                return default;
             }
 
-            image = Raylib.LoadImageFromMemory(".qoi", data);
-            if (image.Width != width || image.Height != height)
+            var image = Raylib.LoadImageFromMemory(".qoi", data);
+            if (image.Width == width && image.Height == height)
             {
-                log.Warn("cached loading picture " + path + " cannot be read; it is made again");
-                return;
+                return image;
             }
 
-            texture = Raylib.LoadTextureFromImage(image);
-            log.Info("loading screen shown from " + path);
+            Raylib.UnloadImage(image);
+            log.Warn("cached loading picture " + path + " cannot be read; it is made again");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn("cached loading picture " + path + " cannot be read (" + e.Message + "); it is made again");
         }
-        finally
+
+        return default;
+    }
+
+    /// <summary>
+    /// Whether the bytes can be a whole QOI picture of the window's size: its header, at least one
+    /// byte per 62 pixels (the longest run one byte codes) and the end mark. The decoder itself
+    /// takes a cut file and makes up the rest.
+    /// </summary>
+    private bool IsWhole(byte[] data) =>
+        data.Length >= HeaderBytes + EndMark.Length + (((long)width * height) + 61) / 62
+        && data.AsSpan(0, 4).SequenceEqual("qoif"u8)
+        && BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(4)) == width
+        && BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8)) == height
+        && data.AsSpan(data.Length - EndMark.Length).SequenceEqual(EndMark);
+
+    private static ReadOnlySpan<byte> EndMark => [0, 0, 0, 0, 0, 0, 0, 1];
+
+    /// <summary>The decoded picture, once; the caller unloads it.</summary>
+    private Image Take()
+    {
+        if (taken)
         {
-            Raylib.UnloadImage(image);
+            return default;
         }
+
+        taken = true;
+        return decoding.GetAwaiter().GetResult();
     }
 
     /// <summary>The file's bytes; null when there is none, or it is no plain file of a plausible size (a pipe or a device reads as empty).</summary>
@@ -205,6 +248,7 @@ internal sealed class LoadingSplash : IDisposable
 
     public void Dispose()
     {
+        Raylib.UnloadImage(Take());
         // A picture half written when the game closes is left as a temporary file, never as the cache.
         saving?.Wait(TimeSpan.FromSeconds(2));
         if (texture.Id != 0)

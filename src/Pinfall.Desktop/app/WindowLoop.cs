@@ -33,6 +33,8 @@ public static class WindowLoop
         // Multisampling costs software GL about as much as the rest of the frame, and raylib keeps
         // the flag once set, so it is decided before the window opens: only with a GPU device.
         var multisample = HasGpuDevice();
+        using var splash = LoadingSplash.Start(log, placement.Width, placement.Height, IsPlainGame(options));
+        StartupMarks.Mark("probe");
         if (!OpenWindow(multisample, placement, log))
         {
             return NoDisplayExitCode;
@@ -61,7 +63,7 @@ public static class WindowLoop
         placement.Apply();
         try
         {
-            return Loop(options, log, settings, placement);
+            return Loop(options, log, settings, placement, splash);
         }
         finally
         {
@@ -105,11 +107,11 @@ public static class WindowLoop
         return false;
     }
 
-    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement)
+    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement, LoadingSplash cached)
     {
         var stats = new FrameStats(log);
         // The loading screen as an earlier start left it is up before anything else is made.
-        using var splash = LoadingSplash.Open(log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), IsPlainGame(options));
+        using var splash = cached.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (splash.Shown)
         {
             stats.FirstPictureShown();
