@@ -15,6 +15,8 @@ internal static class Program
             return exitCode;
         }
 
+        StartupMarks.Mark("options");
+
         if (options.LabShots is { } shots)
         {
             return LabRun.Run(options, shots);
