@@ -41,29 +41,38 @@ public static class WindowLoop
         }
 
         StartupMarks.Mark("window");
-        var renderer = RaylibLogBridge.Renderer ?? "unknown";
-        if (multisample && RaylibLogBridge.IsSoftwareRenderer)
-        {
-            log.Warn("software GL (" + renderer + ") with 4x multisampling: expect a low frame rate");
-        }
-        else
-        {
-            log.Info("GL renderer: " + renderer + (multisample ? ", 4x multisampling" : ", no multisampling (no GPU device)"));
-        }
-
         RaylibLogBridge.Quieten();
-        if (!GlfwButtonHook.TryInstall(out var hookReason))
-        {
-            log.Warn("mouse buttons sampled once a frame (" + hookReason + "): a click quicker than a frame can be lost");
-        }
-
         // Esc is the game's "back", not raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSizes.MinWidth, WindowSizes.MinHeight);
         placement.Apply();
         try
         {
-            return Loop(options, log, settings, placement, splash);
+            // The loading screen as an earlier start left it is up before anything else is done.
+            var stats = new FrameStats(log);
+            using var shown = splash.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (shown.Shown)
+            {
+                stats.FirstPictureShown();
+            }
+
+            StartupMarks.Mark("splash");
+            var renderer = RaylibLogBridge.Renderer ?? "unknown";
+            if (multisample && RaylibLogBridge.IsSoftwareRenderer)
+            {
+                log.Warn("software GL (" + renderer + ") with 4x multisampling: expect a low frame rate");
+            }
+            else
+            {
+                log.Info("GL renderer: " + renderer + (multisample ? ", 4x multisampling" : ", no multisampling (no GPU device)"));
+            }
+
+            if (!GlfwButtonHook.TryInstall(out var hookReason))
+            {
+                log.Warn("mouse buttons sampled once a frame (" + hookReason + "): a click quicker than a frame can be lost");
+            }
+
+            return Loop(options, log, settings, placement, shown, stats);
         }
         finally
         {
@@ -107,17 +116,8 @@ public static class WindowLoop
         return false;
     }
 
-    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement, LoadingSplash cached)
+    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement, LoadingSplash splash, FrameStats stats)
     {
-        var stats = new FrameStats(log);
-        // The loading screen as an earlier start left it is up before anything else is made.
-        using var splash = cached.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (splash.Shown)
-        {
-            stats.FirstPictureShown();
-        }
-
-        StartupMarks.Mark("splash");
         // Audio and the scene need no window: they are made on a worker while the fonts load here.
         // (Made while the window opened, they slowed its opening more than they gained.)
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
