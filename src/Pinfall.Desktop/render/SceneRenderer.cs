@@ -95,6 +95,7 @@ internal sealed partial class SceneRenderer : IDisposable
             Raylib.BeginScissorMode(0, 0, 8, 8);
             smoothing.Clear();
             DrawWorld(scene, list, hidden.View(screen), light);
+            ui.PrimePictures(scene);
             Raylib.EndScissorMode();
             // The interface drawn next covers the corner the pass smooths.
             smoothing.Prime(screen.Width, screen.Height);
