@@ -83,13 +83,13 @@ round() {
 # xvfb-run is a POSIX shell script, which drops exported bash functions: the rounds run in a
 # second copy of this script inside the Xvfb session.
 if [ "${COMPARE_INNER:-}" = 1 ]; then
-  # The first start of a build makes the cached loading screen; it is measured apart, and the
-  # rounds measure starts as a player has them from the second on.
+  # The first start with empty caches (the game's loading screen, Mesa's shaders) fills them; it is
+  # measured apart, and the rounds measure starts as a player has them from the second on.
   "$game" "${game_window[@]}" --frames 3 --stats --prefs "$out/prefs-cold.json" --log "$out/cold-1.log" 2>/dev/null | tail -1 > "$out/cold-1.json"
   for r in $(seq 1 "$rounds"); do round "$r"; done
   exit 0
 fi
-# The game's cache is the run's own, so every figure starts from the same (empty) one.
+# The caches are the run's own (the game's and Mesa's), so every run of the bench starts from empty ones.
 export XDG_CACHE_HOME="$out/cache"
 args=(--rounds "$rounds" --no-build --keep "$out")
 [ -n "$window" ] && args+=(--window "$window")
@@ -126,7 +126,7 @@ start_ratio = statistics.median([ratio(s["firstFrameSeconds"], b["firstFrameSeco
 line("start: first frame", f"{first:.3f} s vs bare window {bare_first:.3f} s = {start_ratio:.2f}x", "<= 1.5x", start_ratio <= 1.5)
 cold = load("cold")[:1]
 if cold:
-    line("start: first after a build", f"{cold[0]['firstFrameSeconds']:.3f} s = {ratio(cold[0]['firstFrameSeconds'], bare_first):.2f}x", "", True)
+    line("start: empty caches", f"{cold[0]['firstFrameSeconds']:.3f} s = {ratio(cold[0]['firstFrameSeconds'], bare_first):.2f}x", "", True)
 cores = med(idlecpu, lambda x: x["cores"])
 line("menu at rest: cores", f"{cores:.2f}", "< 1", cores < 1)
 wheel = med(wheelcpu, lambda x: x["cores"])
