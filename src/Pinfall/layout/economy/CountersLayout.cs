@@ -13,9 +13,10 @@ internal sealed record HpBarWidgets(SceneObject Bar, SceneObject CountdownPanel,
 internal sealed record GemCounterWidgets(SceneObject Counter, SceneObject Icon, UiText Count);
 
 /// <summary>
-/// Lays out the HP bar (top left: heart, count, and under it the "mm:ss" to the next HP while
+/// Lays out the HP bar (top left: heart, count, and beside it the "mm:ss" to the next HP while
 /// refilling) and the gem counter (top right: gem and balance). The icons overlap the left end of
-/// their dark glass pills, and each punches when its number changes.
+/// their dark glass pills, and each punches when its number changes. Both stay within the top
+/// row, so the boards below never meet them.
 /// </summary>
 internal static class CountersLayout
 {
@@ -27,11 +28,12 @@ internal static class CountersLayout
         // A container, so that hiding the bar hides its countdown too.
         var bar = UiKit.Node(canvas, "HpBar", Anchors.TopLeft, new Vector2(UiKit.EdgeMargin + 24f, -UiKit.EdgeMargin - 12f), PillSize);
 
-        // The countdown hangs under the pill like a tab; it comes first so the pill covers its top.
-        var panel = UiKit.Node(bar.Object, "CountdownPanel", Anchors.BottomLeft, new Vector2(96f, 14f), new Vector2(190f, 82f), pivot: Anchors.TopLeft);
+        // The countdown sticks out of the pill's right end like a tab, on the same row, where the
+        // board never reaches; it comes first so the pill covers its left end.
+        var panel = UiKit.Node(bar.Object, "CountdownPanel", Anchors.Right, new Vector2(-30f, 0f), new Vector2(214f, 76f), pivot: Anchors.Left);
         UiKit.Image(panel, UiArtNames.HudPill, keepAspect: false);
         panel.RaycastTarget = false;
-        var countdown = (UiKit.Caption(UiKit.Fill(panel.Object, "CountdownText", new Vector2(14f, 6f), new Vector2(14f, 4f)), "00:00", 44f, Palette.Cyan, wrap: true, minSize: 44f * 0.5f)).OnScene();
+        var countdown = (UiKit.Caption(UiKit.Fill(panel.Object, "CountdownText", new Vector2(38f, 6f), new Vector2(14f, 4f)), "00:00", 44f, Palette.Cyan, wrap: true, minSize: 44f * 0.5f)).OnScene();
         panel.Object.SetActive(false);
 
         var pill = UiKit.Node(bar.Object, "HpPill", Anchors.BottomLeft, Vector2.Zero, Vector2.Zero);

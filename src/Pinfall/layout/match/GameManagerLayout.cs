@@ -14,6 +14,10 @@ namespace Pinfall.Layout.Match;
 /// </summary>
 internal static class GameManagerLayout
 {
+    /// <summary>The result picture's size and its centre's depth below the top edge: in the band of the streak and the stage box.</summary>
+    public const float ResultSize = 196f;
+
+    public const float ResultCentreY = 500f;
 
     public static void Build(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
@@ -42,17 +46,21 @@ internal static class GameManagerLayout
 
     /// <summary>
     /// The five result pictures (strike, good, ordinary, miss, spare) and the message, bursting in when
-    /// shown: the picture above the pins, between the streak and the stage box, and the message below
-    /// them, so the pins left standing stay in sight.
+    /// shown: the picture between the streak and the stage box, below the board's home and above the
+    /// pins, and the message below the pins, so the pins left standing stay in sight whether the
+    /// board is down or not. Once the next start view is up they fade, so they do not read as the
+    /// result of an inning not yet played.
     /// </summary>
     private static void BuildResult(SceneObject canvas, GameManager game)
     {
         var pictures = new SceneObject?[UiArtNames.ResultsByIndex.Count];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var picture = UiKit.Picture(canvas, "GameResult" + i, Anchors.Centre, new Vector2(0f, 500f), new Vector2(300f, 300f), UiArtNames.ResultsByIndex[i]);
+            var place = UiKit.Node(canvas, "GameResult" + i, Anchors.Top, new Vector2(0f, -ResultCentreY), new Vector2(ResultSize, ResultSize), pivot: Anchors.Centre);
+            var picture = UiKit.Image(place, UiArtNames.ResultsByIndex[i]);
             picture.Object.Require<UiRect>().RaycastTarget = false;
             ScreenClips.PlayOnShow(picture.Object, "ResultBurst", ScreenClips.Burst());
+            picture.Object.AddComponent(new StaleResultFade { Game = game });
             picture.Object.SetActive(false);
             pictures[i] = picture.Object;
         }
@@ -60,6 +68,7 @@ internal static class GameManagerLayout
         game.GameResultImgArr = pictures;
         var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -130f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
         ScreenClips.PlayOnShow(message.Object, "ResultBurst", ScreenClips.Burst());
+        message.Object.AddComponent(new StaleResultFade { Game = game });
         message.Object.SetActive(false);
         game.GameResultTxt = message;
     }

@@ -31,7 +31,8 @@ internal static class LoadingViewLayout
         bar.Fill = ImageFill.Horizontal;
         ScreenClips.PlayOnShow(fill.Object, "LoadingFill", new AnimationClip().Fade(0.05f, 1f, Duration, amount => bar.FillAmount = amount, Ease.OutCubic));
 
-        var spinner = UiKit.Picture(screen.Object, "LoadingSpinner", Anchors.Bottom, new Vector2(0f, 300f), new Vector2(120f, 120f), UiArtNames.Spinner);
+        // Below the row of arrows on the background's lane, above the message.
+        var spinner = UiKit.Picture(screen.Object, "LoadingSpinner", Anchors.Bottom, new Vector2(0f, 236f), new Vector2(120f, 120f), UiArtNames.Spinner);
         UiKit.Centred(spinner);
         ScreenClips.PlayOnShow(spinner.Object, "Spin", ScreenClips.Spin(1.1f));
 
