@@ -20,7 +20,7 @@ public sealed class TagMakesWayForBoard : Component
     /// <summary>The board's anchored height when it is down between innings.</summary>
     public float BoardHomeY { get; set; }
 
-    /// <summary>How far left the tag goes, its whole width and more.</summary>
+    /// <summary>How far left of the layout's column the tag goes, its whole width and more; a window wider than the column adds its margin.</summary>
     public float Away { get; set; }
 
     /// <summary>0 with the board out of sight, 1 with it down.</summary>
@@ -41,7 +41,8 @@ public sealed class TagMakesWayForBoard : Component
         Gone = Board.Object.ActiveInHierarchy && span != 0f
             ? Math.Clamp((BoardHiddenY - Board.AnchoredPosition.Y) / span, 0f, 1f)
             : 0f;
-        var x = -Gone * Away;
+        var margin = rect.Canvas is { } canvas ? (canvas.Size.X - canvas.LayoutSize.X) / 2f : 0f;
+        var x = -Gone * (Away + margin);
         if (rect.AnchoredPosition.X != x)
         {
             rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);

@@ -22,14 +22,14 @@ internal static class GemLabelsLayout
 
     public static readonly Vector2 Size = new(264f, 108f);
 
-    /// <summary>On the lane: below the roll's message, above the start and roll back buttons.</summary>
-    public static readonly Vector2 LaneSpot = new(0f, -300f);
+    /// <summary>On the lane: below the roll's message, above the start button and beside the roll back button.</summary>
+    public static readonly Vector2 LaneSpot = new(170f, -390f);
 
     /// <summary>On a result screen, from the top: right of the title, between the gem counter and the floated board.</summary>
     public static readonly Vector2 FinishSpot = new(396f, -280f);
 
     /// <summary>On the battle's result, whose board floats higher.</summary>
-    public static readonly Vector2 BattleFinishSpot = new(400f, -222f);
+    public static readonly Vector2 BattleFinishSpot = new(400f, -240f);
 
     private static readonly Vector2 Spawn = new(0f, 260f);
 

@@ -66,7 +66,7 @@ internal static class GameManagerLayout
         }
 
         game.GameResultImgArr = pictures;
-        var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -130f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
+        var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -210f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
         ScreenClips.PlayOnShow(message.Object, "ResultBurst", ScreenClips.Burst());
         message.Object.AddComponent(new StaleResultFade { Game = game });
         message.Object.SetActive(false);
@@ -115,7 +115,7 @@ internal static class GameManagerLayout
     /// <summary>The roll back offer: replay the last inning after a video.</summary>
     private static void BuildRollBack(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
-        var button = UiKit.Centred(UiKit.Button(canvas, "RollBackBtn", Anchors.BottomLeft, new Vector2(36f, 500f), new Vector2(500f, 176f), UiArtNames.ButtonGold, game.ClickRollBackBtn, out var caption, TextSizes.Body));
+        var button = UiKit.Centred(UiKit.Button(canvas, "RollBackBtn", Anchors.BottomLeft, new Vector2(36f, 376f), new Vector2(500f, 176f), UiArtNames.ButtonGold, game.ClickRollBackBtn, out var caption, TextSizes.Body));
         caption.Object.Require<UiRect>().Place(new Vector2(1f, 0.5f), new Vector2(-36f, 6f), new Vector2(310f, 130f));
         caption.Wrap = true;
         captions.Set(CaptionSlots.RollBack, caption);

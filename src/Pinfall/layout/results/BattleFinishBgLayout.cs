@@ -104,9 +104,9 @@ internal static class BattleFinishBgLayout
         finish.mLevelBar = frame.Object.AddComponent(new LevelBar { BarContent = fill, LevelTitle = finish.LevelTitle });
 
         // Over the bar, clear of it: the new level and the bar starting again stay in sight.
-        var levelUp = UiKit.Node(card, "LevelUpBg", Anchors.Top, new Vector2(150, -1195), new Vector2(400, 82), pivot: Anchors.Centre);
+        var levelUp = UiKit.Node(card, "LevelUpBg", Anchors.Top, new Vector2(170, -1195), new Vector2(360, 82), pivot: Anchors.Centre);
         UiKit.Image(levelUp, UiArtNames.LevelUpRibbon, blocks: false);
-        captions.Add((31, UiKit.Text(levelUp.Object, "Text", Anchors.Centre, new Vector2(0, -4), new Vector2(280, 60), Table(26), 46f).OverLane(fine: true)));
+        captions.Add((31, UiKit.Text(levelUp.Object, "Text", Anchors.Centre, new Vector2(0, -4), new Vector2(260, 60), Table(26), 46f).OverLane(fine: true)));
         BattleAnimations.AddPop(levelUp.Object);
         levelUp.Object.SetActive(false);
         finish.LevelUpBg = levelUp.Object;

@@ -76,7 +76,7 @@ internal static class GameFinishBgLayout
     private static void BuildLevel(SceneObject card, GameFinishBg finish, CaptionSlots captions)
     {
         UiKit.Picture(card, "FinishLevelBadge", Anchors.TopLeft, new Vector2(70f, -990f), new Vector2(76f, 82f), UiArtNames.LevelBadge);
-        var title = UiKit.Text(card, "FinishLevelTitle", Anchors.TopLeft, new Vector2(160f, -994f), new Vector2(400f, 66f), "", TextSizes.Large, Palette.White);
+        var title = UiKit.Text(card, "FinishLevelTitle", Anchors.TopLeft, new Vector2(160f, -994f), new Vector2(380f, 66f), "", TextSizes.Large, Palette.White);
         title.Alignment = TextAlignment.MiddleLeft;
         finish.LevelTitle = title;
         var next = UiKit.Text(card, "NextLevelLabel", Anchors.TopRight, new Vector2(-70f, -1000f), new Vector2(380f, 56f), "", TextSizes.Small, Palette.Lavender);

@@ -63,6 +63,8 @@ internal static class SlotRewardCoverLayout
         entry.OutlineColor = Palette.GoldBrown;
         entry.OutlineWidth = 5f;
         cover.EntryNumTxt = entry;
+        var caption = UiKit.Text(ring.Object, "StakeCaption", Anchors.Centre, new Vector2(0f, 106f), new Vector2(300f, 56f), "", TextSizes.Small, Palette.Mist);
+        LanguageText.On(caption, "Reward", "報酬");
         var view = stake.Object.AddComponent<Animator>();
         view.AddState("SlotRewardViewDefault", new AnimationClip().Scale(Vector3.One, Vector3.One, 0f));
         view.AddState("SlotRewardViewMove", new AnimationClip()
