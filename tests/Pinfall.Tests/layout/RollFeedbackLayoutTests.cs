@@ -51,6 +51,31 @@ public sealed class RollFeedbackLayoutTests
         AssertApart("a strike in a streak", m.Scene.Screen, Feedback(m, board: true), StandingPins(m));
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes), MemberType = typeof(FeedbackLayout))]
+    public void A_battle_rolls_feedback_keeps_clear_of_the_tags_and_gives_way_to_the_board(int width, int height)
+    {
+        using var m = new MatchHarness(seed: 3, screenWidth: width, screenHeight: height);
+        m.Boot();
+        m.PressPlay(battle: true);
+        m.H.Advance(7);
+        m.PressStart();
+
+        // The first roll's result with the board up: the tags are back beside it.
+        m.RollPins(3);
+        m.H.Advance(0.7);
+        AssertApart("battle's first roll", m.Scene.Screen, [.. Feedback(m, paid: false), .. Tags(m)], StandingPins(m));
+
+        // The inning's end: the board comes down over the top of the screen; what it would cover fades out.
+        m.H.Advance(1.1);
+        m.RollPins(4);
+        m.H.Advance(0.45 + ResultFade.FadeSeconds + 0.1);
+        var board = Shown(m.Scene, "InningBattleBoard");
+        var open = Feedback(m).Where(e => !Faded(m, e.Name)).Append(board).ToList();
+        AssertApart("battle's inning end", m.Scene.Screen, open, StandingPins(m));
+        Assert.True(Faded(m, ShownResult(m).Name), $"{width}x{height}: the result picture under the board did not fade");
+    }
+
     [Fact]
     public void The_last_result_fades_under_the_next_start_view_and_a_new_one_shows_in_full()
     {
@@ -61,10 +86,10 @@ public sealed class RollFeedbackLayoutTests
         m.PressStart();
         m.RollPins(10);
         var picture = ShownResult(m);
-        Assert.Equal(1f, picture.Require<StaleResultFade>().Strength);
+        Assert.Equal(1f, picture.Require<ResultFade>().Strength);
 
         // 1.8 s after the check the start view is back; the strike's picture is still there, faded out.
-        m.H.Advance(1.8 + StaleResultFade.FadeSeconds + 0.05);
+        m.H.Advance(1.8 + ResultFade.FadeSeconds + 0.05);
         Assert.True(m.Game.StartView!.ActiveInHierarchy, "the start view is not back");
         Assert.True(picture.ActiveInHierarchy, "the result went before the next inning loaded");
         Assert.Equal(0f, picture.Require<Pinfall.Platform.UiImage>().Alpha);
@@ -77,6 +102,27 @@ public sealed class RollFeedbackLayoutTests
         var next = ShownResult(m);
         Assert.Equal(1f, next.Require<Pinfall.Platform.UiImage>().Alpha);
         Assert.Equal(1f, m.Game.GameResultTxt.Alpha);
+    }
+
+    /// <summary>Whether the named element has faded out of sight (a tag's parts as one).</summary>
+    private static bool Faded(MatchHarness m, string name) =>
+        m.Scene.Find(name)?.GetComponent<ResultFade>() is { Strength: 0f };
+
+    /// <summary>The two battle tags with the chevron of the one to roll, each as one box.</summary>
+    private static IEnumerable<(string, Pinfall.Platform.Rect)> Tags(MatchHarness m)
+    {
+        foreach (var name in new[] { "MyBattleTag", "YourBattleTag" })
+        {
+            var tag = Shown(m.Scene, name).Rect;
+            var chevron = m.Scene.Find(name + "/Chevron")!;
+            if (chevron.ActiveInHierarchy)
+            {
+                var c = chevron.Require<Pinfall.Platform.UiRect>().ScreenRect;
+                tag = new Pinfall.Platform.Rect(tag.X, MathF.Min(tag.Y, c.Y), MathF.Max(tag.XMax, c.XMax) - tag.X, MathF.Max(tag.YMax, c.YMax) - MathF.Min(tag.Y, c.Y));
+            }
+
+            yield return (name, tag);
+        }
     }
 
     private static Pinfall.Platform.SceneObject ShownResult(MatchHarness m) =>

@@ -23,7 +23,7 @@ internal static class GemLabelsLayout
     public static readonly Vector2 Size = new(264f, 108f);
 
     /// <summary>On the lane: below the roll's message, above the start button and beside the roll back button.</summary>
-    public static readonly Vector2 LaneSpot = new(170f, -390f);
+    public static readonly Vector2 LaneSpot = new(170f, -404f);
 
     /// <summary>On a result screen, from the top: right of the title, between the gem counter and the floated board.</summary>
     public static readonly Vector2 FinishSpot = new(396f, -280f);

@@ -4,6 +4,7 @@ using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Ui;
 
 namespace Pinfall.Layout.Match;
 
@@ -14,10 +15,14 @@ namespace Pinfall.Layout.Match;
 /// </summary>
 internal static class GameManagerLayout
 {
-    /// <summary>The result picture's size and its centre's depth below the top edge: in the band of the streak and the stage box.</summary>
+    /// <summary>The result picture's size.</summary>
     public const float ResultSize = 196f;
 
-    public const float ResultCentreY = 500f;
+    /// <summary>Its centre from the top middle: in a single game in the band of the streak and the stage box, below the board's home.</summary>
+    public static readonly Vector2 ResultSingle = new(0f, -500f);
+
+    /// <summary>In a battle: right of the name tags (and of the chevron of the one to roll), under the gem counter.</summary>
+    public static readonly Vector2 ResultBattle = new(258f, -298f);
 
     public static void Build(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
@@ -38,6 +43,8 @@ internal static class GameManagerLayout
         UiKit.Image(box, UiArtNames.PanelNavy, keepAspect: false);
         var first = UiKit.Node(box.Object, "Stage0Cell", Anchors.Centre, new Vector2(-58f, 0f), new Vector2(108f, 100f));
         UiKit.Image(first, UiArtNames.BoardCell, keepAspect: false);
+        box.Object.AddComponent<UiGroupAlpha>();
+        box.Object.AddComponent(new ResultFade { Game = game, FadesWhenStale = false });
         var second = UiKit.Node(box.Object, "Stage1Cell", Anchors.Centre, new Vector2(58f, 0f), new Vector2(108f, 100f));
         UiKit.Image(second, UiArtNames.BoardCellCurrent, keepAspect: false);
         game.ScoreStage0Txt = UiKit.Text(first.Object, "ScoreStage0Txt", Anchors.Centre, Vector2.Zero, new Vector2(96f, 84f), "", TextSizes.Large, Palette.Ink);
@@ -46,21 +53,22 @@ internal static class GameManagerLayout
 
     /// <summary>
     /// The five result pictures (strike, good, ordinary, miss, spare) and the message, bursting in when
-    /// shown: the picture between the streak and the stage box, below the board's home and above the
-    /// pins, and the message below the pins, so the pins left standing stay in sight whether the
-    /// board is down or not. Once the next start view is up they fade, so they do not read as the
-    /// result of an inning not yet played.
+    /// shown: the picture above the pins, clear of the board's home, the streak, the stage box and the
+    /// battle tags, and the message below the pins, so the pins left standing stay in sight. Once the
+    /// next start view is up they fade, so they do not read as the result of an inning not yet
+    /// played; a battle board coming down over the picture fades it too.
     /// </summary>
     private static void BuildResult(SceneObject canvas, GameManager game)
     {
         var pictures = new SceneObject?[UiArtNames.ResultsByIndex.Count];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var place = UiKit.Node(canvas, "GameResult" + i, Anchors.Top, new Vector2(0f, -ResultCentreY), new Vector2(ResultSize, ResultSize), pivot: Anchors.Centre);
+            var place = UiKit.Node(canvas, "GameResult" + i, Anchors.Top, ResultSingle, new Vector2(ResultSize, ResultSize), pivot: Anchors.Centre);
+            place.Object.AddComponent(new ResultSpot { Game = game, Single = ResultSingle, Battle = ResultBattle });
             var picture = UiKit.Image(place, UiArtNames.ResultsByIndex[i]);
             picture.Object.Require<UiRect>().RaycastTarget = false;
             ScreenClips.PlayOnShow(picture.Object, "ResultBurst", ScreenClips.Burst());
-            picture.Object.AddComponent(new StaleResultFade { Game = game });
+            picture.Object.AddComponent(new ResultFade { Game = game });
             picture.Object.SetActive(false);
             pictures[i] = picture.Object;
         }
@@ -68,7 +76,7 @@ internal static class GameManagerLayout
         game.GameResultImgArr = pictures;
         var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -210f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
         ScreenClips.PlayOnShow(message.Object, "ResultBurst", ScreenClips.Burst());
-        message.Object.AddComponent(new StaleResultFade { Game = game });
+        message.Object.AddComponent(new ResultFade { Game = game });
         message.Object.SetActive(false);
         game.GameResultTxt = message;
     }
