@@ -128,14 +128,11 @@ public sealed class RollFeedbackLayoutTests
     private static Pinfall.Platform.SceneObject ShownResult(MatchHarness m) =>
         Assert.Single(m.Game.GameResultImgArr, p => p?.ActiveInHierarchy == true)!;
 
-    /// <summary>The HP pill with the countdown tucked under its end, as one: the HP shown below the maximum.</summary>
+    /// <summary>The HP pill, the countdown running inside it (the HP shown below the maximum).</summary>
     private static (string, Pinfall.Platform.Rect) HpBarWithCountdown(Pinfall.Platform.Scene scene)
     {
-        var pill = Shown(scene, "HpPill").Rect;
-        var countdown = Shown(scene, "CountdownPanel").Rect;
-        var x = MathF.Min(pill.X, countdown.X);
-        var y = MathF.Min(pill.Y, countdown.Y);
-        return ("HP bar and countdown", new Pinfall.Platform.Rect(x, y, MathF.Max(pill.XMax, countdown.XMax) - x, MathF.Max(pill.YMax, countdown.YMax) - y));
+        Shown(scene, "CountdownPanel");
+        return Shown(scene, "HpBar");
     }
 
     private static List<(string Name, Pinfall.Platform.Rect Rect)> Feedback(MatchHarness m, bool board = false, bool paid = true)

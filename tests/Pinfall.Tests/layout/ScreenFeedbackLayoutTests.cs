@@ -153,6 +153,28 @@ public sealed class ScreenFeedbackLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes), MemberType = typeof(FeedbackLayout))]
+    public void The_HP_countdown_keeps_to_its_pill_beside_the_count_on_the_menu(int width, int height)
+    {
+        using var m = new MatchHarness(seed: 3, screenWidth: width, screenHeight: height);
+        m.Boot();
+        m.PressPlay();
+        m.H.Advance(0.5);
+        m.PressStart();
+        m.H.Click("BackBtn");
+        m.H.Advance(2);
+        Assert.True(m.Menu.Object.ActiveInHierarchy, "the back button did not lead to the menu");
+
+        // One HP spent: the countdown runs, inside the pill and right of the count.
+        var pill = Shown(m.Scene, "HpPill").Rect;
+        var countdown = Shown(m.Scene, "CountdownPanel").Rect;
+        var count = Shown(m.Scene, "HpCount").Rect;
+        Assert.True(countdown.X >= pill.X && countdown.XMax <= pill.XMax + 1f && countdown.Y >= pill.Y - 1f && countdown.YMax <= pill.YMax + 1f, $"{width}x{height}: the countdown {countdown} leaves its pill {pill}");
+        Assert.True(Overlap(count, countdown) < 2f, $"{width}x{height}: the count {count} runs under the countdown {countdown}");
+        AssertApart("menu while HP refill", m.Scene.Screen, [Shown(m.Scene, "HpBar"), Shown(m.Scene, "GemCounter"), Shown(m.Scene, "KeysBtn"), Shown(m.Scene, "SettingsBtn"), Shown(m.Scene, "ProfileCard")]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes), MemberType = typeof(FeedbackLayout))]
     public void The_loading_spinner_keeps_off_the_arrows_of_the_loading_lane(int width, int height)
     {
         using var m = new MatchHarness(seed: 3, screenWidth: width, screenHeight: height);
