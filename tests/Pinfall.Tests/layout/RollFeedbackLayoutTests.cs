@@ -37,6 +37,37 @@ public sealed class RollFeedbackLayoutTests
         Assert.True(m.Game.RollBackBtn!.ActiveInHierarchy, "the roll back button is not offered");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_board_coming_down_never_dips_onto_the_result_or_the_pins(bool battle)
+    {
+        using var m = new MatchHarness(seed: 3);
+        m.Boot();
+        m.PressPlay(battle);
+        m.H.Advance(battle ? 7 : 0.5);
+        m.PressStart();
+        m.RollPins(3);
+        m.H.Advance(1.8);
+        m.RollPins(4);
+
+        // Every frame of the slide, from the check that starts it to well after it settles.
+        var boardName = battle ? "InningBattleBoard" : "InningGameBoard";
+        for (var t = 0.0; t < 0.8; t += GameHarness.FrameSeconds)
+        {
+            var board = Shown(m.Scene, boardName);
+            var result = ShownResult(m);
+            var shown = new List<(string, Pinfall.Platform.Rect)> { board, Shown(m.Scene, "GameResultTxt") };
+            if (!battle)
+            {
+                shown.Add(Shown(m.Scene, result.Name));
+            }
+
+            AssertApart($"{t:0.00} s into the board's slide", m.Scene.Screen, shown, StandingPins(m));
+            m.H.Step();
+        }
+    }
+
     [Fact]
     public void A_strike_streak_keeps_clear_of_the_result_in_a_narrow_window()
     {

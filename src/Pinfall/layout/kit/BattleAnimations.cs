@@ -32,11 +32,14 @@ internal static class BattleAnimations
                 .Scale(Vector3.One, new Vector3(0.9f), 0.25f, Ease.OutQuad));
     }
 
-    /// <summary>The board drops in from the top between innings, goes back up for a roll, and settles over the result, shrinking a little more.</summary>
+    /// <summary>
+    /// The board drops in from the top between innings (easing out without overshooting, so it never
+    /// dips onto the pins' heads), goes back up for a roll, and settles over the result, shrinking a little more.
+    /// </summary>
     public static void AddBoardStates(UiRect board)
     {
         board.Object.AddComponent<Animator>()
-            .AddState("InningBoardShow", ScreenClips.SlideY(board, BoardHiddenY, BoardHomeY, 0.45f, Ease.OutBack)
+            .AddState("InningBoardShow", ScreenClips.SlideY(board, BoardHiddenY, BoardHomeY, 0.45f, Ease.OutCubic)
                 .Scale(new Vector3(HomeScale), new Vector3(HomeScale), 0f))
             .AddState("InningBoardHide", ScreenClips.SlideY(board, BoardHomeY, BoardHiddenY, 0.35f, Ease.InBack)
                 .Scale(new Vector3(HomeScale), new Vector3(HomeScale), 0f))
