@@ -124,6 +124,26 @@ public sealed class ScreenFeedbackLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes), MemberType = typeof(FeedbackLayout))]
+    public void The_strike_streak_card_leaves_the_start_views_buttons_whole(int width, int height)
+    {
+        using var m = new MatchHarness(host: new HostOptions { RewardedVideo = true }, stored: new Dictionary<string, object> { ["strikeCombo"] = 2 }, seed: 3, screenWidth: width, screenHeight: height);
+        m.Boot();
+        m.PressPlay();
+        m.H.Advance(0.5);
+        m.PressStart();
+        m.RollPins(10);
+        RunUntil(m, () => m.Game.ComboRewardCover!.ActiveInHierarchy, 6, "the strike streak reward never showed");
+        m.H.Advance(0.5);
+        var card = Shown(m.Scene, "ComboCard").Rect;
+        foreach (var name in new[] { "StartBtn", "RollBackBtn" })
+        {
+            var button = Shown(m.Scene, name).Rect;
+            Assert.True(Overlap(card, button) < 2f, $"{width}x{height}: '{name}' {button} peeks out from under the streak card {card}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes), MemberType = typeof(FeedbackLayout))]
     public void The_battle_tags_leave_the_window_while_the_board_is_down_and_come_back_for_the_roll(int width, int height)
     {
         using var m = new MatchHarness(seed: 3, screenWidth: width, screenHeight: height);

@@ -9,7 +9,8 @@ namespace Pinfall.Layout.Match;
 
 /// <summary>
 /// The strike streak reward: after every third strike in a row, a card with a trophy in turning gold
-/// rays offers 500 gems for a video, with a skip button. The controller fills the amount and shows it.
+/// rays offers 500 gems for a video, with a skip button, clear of the start view below it. The
+/// controller fills the amount and shows it.
 /// </summary>
 internal static class ComboCoverLayout
 {
@@ -18,7 +19,8 @@ internal static class ComboCoverLayout
     {
         var cover = UiKit.Fill(canvas, "ComboRewardCover");
         UiKit.Veil(cover.Object);
-        var card = UiKit.Node(cover.Object, "ComboCard", Anchors.Centre, new Vector2(0f, 20f), new Vector2(900f, 1160f));
+        // Above the start view's buttons, which wait under the veil: none of them peeks out from under it.
+        var card = UiKit.Node(cover.Object, "ComboCard", Anchors.Centre, new Vector2(0f, 150f), new Vector2(900f, 1100f));
         UiKit.Image(card, UiArtNames.PanelDialog, keepAspect: false);
         ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
 
