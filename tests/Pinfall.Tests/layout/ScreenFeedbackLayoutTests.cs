@@ -110,6 +110,8 @@ public sealed class ScreenFeedbackLayoutTests
         var pulsed = new Rect(start.X - (start.Width * swell), start.Y - (start.Height * swell), start.Width * 1.06f, start.Height * 1.06f);
         Assert.True(card.X <= pulsed.X && card.Y <= pulsed.Y && card.XMax >= pulsed.XMax && card.YMax >= pulsed.YMax, $"{at}: the start button {pulsed} peeks out of the slot card {card}");
 
+        AssertWholeOrHidden(card, Shown(m.Scene, "InningGameBoard"), $"{at}: the slot card");
+
         // A title over the ring, and the stake on one line after a gem.
         Assert.False(string.IsNullOrWhiteSpace(m.H.TextOf("SlotTitle")), $"{at}: the slot machine has no title");
         var title = Shown(m.Scene, "SlotTitle").Rect;
@@ -135,10 +137,9 @@ public sealed class ScreenFeedbackLayoutTests
         RunUntil(m, () => m.Game.ComboRewardCover!.ActiveInHierarchy, 6, "the strike streak reward never showed");
         m.H.Advance(0.5);
         var card = Shown(m.Scene, "ComboCard").Rect;
-        foreach (var name in new[] { "StartBtn", "RollBackBtn" })
+        foreach (var name in new[] { "StartBtn", "RollBackBtn", "InningGameBoard" })
         {
-            var button = Shown(m.Scene, name).Rect;
-            Assert.True(Overlap(card, button) < 2f, $"{width}x{height}: '{name}' {button} peeks out from under the streak card {card}");
+            AssertWholeOrHidden(card, Shown(m.Scene, name), $"{width}x{height}: the streak card");
         }
     }
 
@@ -208,6 +209,14 @@ public sealed class ScreenFeedbackLayoutTests
             2f * halfWidth,
             (BackgroundPictures.LoadingArrowsBottom - BackgroundPictures.LoadingArrowsTop) * background.Height);
         AssertApart("loading", m.Scene.Screen, [Shown(m.Scene, "LoadingSpinner"), ("the arrows", arrows), Shown(m.Scene, "LoadingTrack"), Shown(m.Scene, "LoadingTxt")]);
+    }
+
+    /// <summary>What waits under a cover's veil lies wholly under its card or wholly beside it, never half out.</summary>
+    private static void AssertWholeOrHidden(Rect card, (string Name, Rect Rect) under, string what)
+    {
+        var r = under.Rect;
+        var inside = card.X <= r.X + 1f && card.Y <= r.Y + 1f && card.XMax >= r.XMax - 1f && card.YMax >= r.YMax - 1f;
+        Assert.True(inside || Overlap(card, r) < 2f, $"{what} {card} leaves '{under.Name}' {r} peeking out");
     }
 
     private static IEnumerable<SceneObject> Tree(SceneObject root) => [root, .. root.Children.SelectMany(Tree)];

@@ -14,7 +14,7 @@ namespace Pinfall.Layout.Results;
 /// (clockwise from the top, the gold ×10 slot last) with the gems at stake in the middle (a gem
 /// before the count, so "x 80" reads as eighty gems, not as a factor), a gold picker over the
 /// current slot, and the spin, claim and skip buttons below. The card reaches down over the start
-/// view's button, which waits underneath for the machine to close.
+/// view's button, which waits underneath for the machine to close, and up over the board.
 /// </summary>
 internal static class SlotRewardCoverLayout
 {
@@ -23,13 +23,14 @@ internal static class SlotRewardCoverLayout
     /// <summary>The card's bottom edge over the window's bottom, below the start button's pulse.</summary>
     private const float CardBottom = 80f;
 
-    private static readonly Vector2 CardSize = new(980f, 1620f);
+    /// <summary>Its top edge under the window's top: the board's (and a little wider than it), so the board is hidden whole.</summary>
+    private const float CardTop = 150f;
 
     public static SlotRewardCover Build(SceneObject canvas, CaptionSlots captions)
     {
         var coverRect = UiKit.Fill(canvas, "SlotRewardCover");
         UiKit.Veil(coverRect.Object);
-        var card = UiKit.Node(coverRect.Object, "SlotCard", Anchors.Bottom, new Vector2(0f, CardBottom + (CardSize.Y / 2f)), CardSize, pivot: Anchors.Centre);
+        var card = UiKit.Fill(coverRect.Object, "SlotCard", new Vector2(36f, CardBottom), new Vector2(36f, CardTop));
         UiKit.Image(card, UiArtNames.PanelNavy, keepAspect: false);
         ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
         var cover = coverRect.Object.AddComponent<SlotRewardCover>();
