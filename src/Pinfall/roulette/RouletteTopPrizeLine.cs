@@ -37,8 +37,10 @@ public sealed class RouletteTopPrizeLine : Component
 
         var digitsWidth = 0f;
         var shown = 0;
-        foreach (var child in Digits.Object.Children)
+        var children = Digits.Object.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.ActiveSelf && child.GetComponent<UiRect>() is { } rect)
             {
                 digitsWidth += rect.Size.X * child.LocalScale.X;
