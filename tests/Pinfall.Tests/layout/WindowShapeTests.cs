@@ -120,6 +120,28 @@ public sealed class WindowShapeTests
         AssertNothingOverlaps(m, "purchase view", scrolled: true);
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_replace_picker_keeps_its_layout(int width, int height)
+    {
+        var stored = new Dictionary<string, object> { ["UsedSkinList"] = "0-18-3-4-5-6", ["HaveSkin10"] = 1 };
+        foreach (var skin in new[] { 0, 18, 3, 4, 5, 6 })
+        {
+            stored["HaveSkin" + skin] = 1;
+            stored["UseSkin" + skin] = 1;
+        }
+
+        using var m = new MatchHarness(stored: stored, seed: 3, screenWidth: width, screenHeight: height);
+        m.Boot();
+        m.H.Click("MenuView/StorageBtn");
+        m.H.Advance(0.6);
+        m.H.Click("StoreItem10");
+        m.H.Advance(0.6);
+        Assert.True(m.H.IsShown("StorageReplaceView"));
+        Assert.NotEmpty(m.H.TextOf("StorageReplaceView/ReplaceHint"));
+        AssertNothingOverlaps(m, "replace picker", scrolled: true);
+    }
+
     private static void AssertNothingOverlaps(MatchHarness m, string where, bool buttons = true, bool scrolled = false)
     {
         var screen = m.Scene.Screen;
