@@ -48,6 +48,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private Vector3 fillPosition;
     private long preparedFrame = -1;
     private int cover = -1;
+    private OutlineWarmer? outlines;
     private readonly PresentPacing pacing = new();
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
@@ -120,16 +121,24 @@ internal sealed partial class SceneRenderer : IDisposable
             priming = false;
             if (inPass)
             {
+                // The pass's code is made here too; the interface drawn next covers its corner.
                 smoothing.End(screen.Width, screen.Height);
             }
 
+            ui.PrimePictures(scene);
             Raylib.EndScissorMode();
             preloader.Primed();
             WarmGlyphs();
+            outlines = new OutlineWarmer(scene);
         }
         else if (cover < 0)
         {
             backdrop.Draw(light, screen);
+        }
+        else
+        {
+            // Still hidden, the glyph atlases rebuilt: the outlines' atlases are made, one a frame.
+            outlines?.Step(fonts);
         }
 
         ui.Draw(scene, Math.Max(0, cover));
