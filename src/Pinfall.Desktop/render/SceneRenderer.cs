@@ -41,6 +41,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private Vector3 eye;
     private Vector3 eyeForward;
     private float pixelsPerUnitAtOne;
+    /// <summary>The priming draws: the world as it is, then with each other mix of deck light and fog for the moving meshes.</summary>
+    private const int PrimeSteps = 4;
+
+    private int primeStep;
     private bool priming;
     private bool inPass;
     private float fogNear;
@@ -104,6 +108,12 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 smoothing.End(screen.Width, screen.Height);
             }
+
+            if (primeStep > 0)
+            {
+                // The world showed before its priming was through: the rest is made as it is drawn.
+                FinishPriming(scene);
+            }
         }
         else if (preloader.ShouldPrime && list.MainCamera is { } hidden)
         {
@@ -115,7 +125,9 @@ internal sealed partial class SceneRenderer : IDisposable
                 smoothing.Begin();
             }
 
+            // Over a few frames, so no one frame of the loading screen stalls on all the code at once.
             Raylib.BeginScissorMode(0, 0, 8, 8);
+            primeStep++;
             priming = true;
             DrawWorld(scene, list, hidden.View(screen), light);
             priming = false;
@@ -125,11 +137,16 @@ internal sealed partial class SceneRenderer : IDisposable
                 smoothing.End(screen.Width, screen.Height);
             }
 
-            ui.PrimePictures(scene);
+            if (primeStep == 1)
+            {
+                ui.PrimePictures(scene);
+            }
+
             Raylib.EndScissorMode();
-            preloader.Primed();
-            WarmGlyphs();
-            outlines = new OutlineWarmer(scene);
+            if (primeStep == PrimeSteps)
+            {
+                FinishPriming(scene);
+            }
         }
         else if (cover < 0)
         {
@@ -142,6 +159,14 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         ui.Draw(scene, Math.Max(0, cover));
+    }
+
+    private void FinishPriming(Scene scene)
+    {
+        primeStep = 0;
+        preloader.Primed();
+        WarmGlyphs();
+        outlines = new OutlineWarmer(scene);
     }
 
     private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
@@ -264,16 +289,14 @@ internal sealed partial class SceneRenderer : IDisposable
         var tint = LitShader.ToColor(material.Tint, renderer.Opacity);
         shader.SetSurface(variant, texture, tint, material.Gloss);
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
-        if (priming && renderer.CastsShadow)
+        if (priming && primeStep > 1 && renderer.CastsShadow)
         {
             // A moving mesh (the ball, a pin) can come into the deck light's or the fog's reach later: its programs
-            // for those are built now too, behind the loading screen, not in the frame it gets there.
-            for (var other = 1; other < 4; other++)
-            {
-                var alternative = variant ^ ((other & 1) != 0 ? SurfaceVariant.Fill : 0) ^ ((other & 2) != 0 ? SurfaceVariant.Fog : 0);
-                shader.SetSurface(alternative, texture, tint, material.Gloss);
-                Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
-            }
+            // for those are built now too, one mix a priming frame, behind the loading screen.
+            var other = primeStep - 1;
+            var alternative = variant ^ ((other & 1) != 0 ? SurfaceVariant.Fill : 0) ^ ((other & 2) != 0 ? SurfaceVariant.Fog : 0);
+            shader.SetSurface(alternative, texture, tint, material.Gloss);
+            Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
         }
     }
 
