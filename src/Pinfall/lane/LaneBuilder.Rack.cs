@@ -7,10 +7,10 @@ using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Lane;
 
-/// <summary>The ten pins: the art's lathe-turned look and pad, a hull collider hugging the silhouette, the body turning about its centre of mass.</summary>
+/// <summary>The ten pins: the art's lathe-turned look and pad, a turned collider hugging the silhouette, the body turning about its centre of mass.</summary>
 public static partial class LaneBuilder
 {
-    /// <summary>Points per ring, and rings, of the pin's hull collider.</summary>
+    /// <summary>Sides, and rings, of the pin's turned collider.</summary>
     private const int PinHullSegments = 14;
 
     private const int PinHullRings = 10;
@@ -18,8 +18,8 @@ public static partial class LaneBuilder
     /// <summary>The pin's object sits on its base; the art's pin is built round its centre of mass.</summary>
     private static readonly Vector3 PinLookOffset = new(0f, PinProfile.BaseOffset, 0f);
 
-    private static readonly ColliderShape PinCollider = ColliderShape.Hull(
-        Array.ConvertAll(PinProfile.HullPoints(PinHullSegments, PinHullRings), p => p + PinLookOffset));
+    /// <summary>The hull of the pin's rings of points, collided ring by ring: a few products per support query where the points cost one each.</summary>
+    private static readonly ColliderShape PinCollider = ColliderShape.Lathe(PinProfile.HullOutline(PinHullRings), PinHullSegments);
 
     /// <summary>
     /// Continuous detection only for a pin with a point faster than this (units/s): slower, it

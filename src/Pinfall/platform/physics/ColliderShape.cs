@@ -41,6 +41,32 @@ public abstract record ColliderShape
         return new HullCollider([.. points]);
     }
 
+    /// <summary>
+    /// A convex solid turned about local y: the hull of horizontal rings given as (radius, height),
+    /// each a regular polygon of <paramref name="sides"/> sides circumscribed about its circle, with
+    /// a corner on +z. The same solid as the hull of those corners, at a fraction of the cost to collide.
+    /// </summary>
+    public static ColliderShape Lathe(IReadOnlyList<Vector2> rings, int sides)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rings.Count, 2, nameof(rings));
+        ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        var widest = 0f;
+        foreach (var ring in rings)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(ring.X, nameof(rings));
+            (low, high, widest) = (MathF.Min(low, ring.Y), MathF.Max(high, ring.Y), MathF.Max(widest, ring.X));
+        }
+
+        if (high - low <= 0f || widest <= 0f)
+        {
+            throw new ArgumentException("the rings must span a volume", nameof(rings));
+        }
+
+        return new LatheCollider([.. rings], sides);
+    }
+
     /// <summary>Several shapes, each placed in the object's local space.</summary>
     public static ColliderShape Compound(params ColliderPart[] parts)
     {
@@ -59,6 +85,8 @@ public sealed record BoxCollider(Vector3 Size) : ColliderShape;
 public sealed record CylinderCollider(float Height, float Radius) : ColliderShape;
 
 public sealed record HullCollider(IReadOnlyList<Vector3> Points) : ColliderShape;
+
+public sealed record LatheCollider(IReadOnlyList<Vector2> Rings, int Sides) : ColliderShape;
 
 public sealed record CompoundCollider(IReadOnlyList<ColliderPart> Parts) : ColliderShape;
 
