@@ -22,11 +22,12 @@ public static partial class LaneBuilder
     private static readonly ColliderShape PinCollider = ColliderShape.Lathe(PinProfile.HullOutline(PinHullRings), PinHullSegments);
 
     /// <summary>
-    /// Continuous detection only for a pin with a point faster than this (units/s): slower, it
-    /// moves 0.04 a step, a third of its thinnest part, and cannot pass through anything. A pin at
-    /// rest or rolling to a stop then costs a plain step; a higher bar let slow pins settle late.
+    /// Continuous detection only for a pin with a point faster than this (units/s): slower, no
+    /// point of it moves more than 0.125 a step, well under half the pin's least width (across the
+    /// belly, 0.63), so it cannot pass through anything, however thin. A pin rolling or spinning
+    /// to a stop then costs a plain step. Measured with the lab: the counts move by noise only.
     /// </summary>
-    private const float PinCcdSpeed = 5f;
+    private const float PinCcdSpeed = 15f;
 
     /// <summary>Sides of the pin's turned look.</summary>
     private const int PinSegments = 18;
