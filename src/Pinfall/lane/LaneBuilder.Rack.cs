@@ -62,6 +62,8 @@ public static partial class LaneBuilder
                 CcdSpeed = PinCcdSpeed,
                 CcdReach = PinProfile.Height - PinProfile.BaseOffset,
                 IsKinematic = true,
+                // Standing still at the shot, a pin waits asleep for the ball or a flying pin to wake it.
+                RestsWhenReleased = true,
             });
             obj.AddComponent(new ContactShadow { Radius = 0.55f, Length = PinProfile.Height, FadeHeight = 2.5f, Opacity = 0.65f, Floor = LaneGeometry.FloorUnder });
             var look = scene.CreateObject("PinLook", obj);

@@ -168,6 +168,13 @@ public sealed partial class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// A held body let go (<see cref="IsKinematic"/> turned off) starts asleep: it costs nothing
+    /// until something touches it, which wakes it as any sleeping body. For bodies set down at
+    /// rest, such as a rack of standing pins, that would otherwise be simulated standing still.
+    /// </summary>
+    public bool RestsWhenReleased { get; set; }
+
     /// <summary>Never moves by itself and supports other bodies (the lane). Overrides <see cref="IsKinematic"/>.</summary>
     public bool IsStatic
     {
