@@ -60,13 +60,20 @@ round() {
   "$raw" --bare > "$out/bare-$r.json"
   "$game" "${game_window[@]}" --frames 3 --stats --prefs "$prefs-start" --log "$out/start-$r.log" 2>/dev/null | tail -1 > "$out/start-$r.json"
 
-  # The menu at rest: processor time over 4 s once the loading screen has gone.
-  "$game" "${game_window[@]}" --seconds 11 --stats --prefs "$prefs-idle" --log "$out/idle-$r.log" > "$out/idle-$r.out" 2>/dev/null &
+  # The menu at rest: processor time over 4 s once the loading screen and the day's wheel (which
+  # opens by itself on a first start) have gone; then the wheel left waiting, for comparison.
+  "$game" "${game_window[@]}" --seconds 11 --stats --prefs "$prefs-idle" --log "$out/idle-$r.log" \
+    --script "4.5 tap RoulettePopup/CloseUIButton" > "$out/idle-$r.out" 2>/dev/null &
   local pid=$! a b
   sleep 6; a=$(cpu_of $pid); sleep 4; b=$(cpu_of $pid)
   wait $pid || true
   tail -1 "$out/idle-$r.out" > "$out/idle-$r.json"
   awk -v a="$a" -v b="$b" 'BEGIN { printf "{\"cores\":%.3f}\n", (b - a) / 4 }' > "$out/idlecpu-$r.json"
+  "$game" "${game_window[@]}" --seconds 11 --prefs "$prefs-wheel" --log "$out/wheel-$r.log" > /dev/null 2>&1 &
+  pid=$!
+  sleep 6; a=$(cpu_of $pid); sleep 4; b=$(cpu_of $pid)
+  wait $pid || true
+  awk -v a="$a" -v b="$b" 'BEGIN { printf "{\"cores\":%.3f}\n", (b - a) / 4 }' > "$out/wheelcpu-$r.json"
 
   # Play: the bot plays a game (menus included) beside the raw scene for as long.
   "$game" "${game_window[@]}" --autoplay 1 --seconds 30 --stats --prefs "$prefs-play" --log "$out/play-$r.log" 2>/dev/null | tail -1 > "$out/play-$r.json"
@@ -104,7 +111,7 @@ def load(kind):
 def med(rows, f):
     values = [f(x) for x in rows]
     return statistics.median(values) if values else float("nan")
-bare, start, idle, idlecpu, play, raw, rack, headless = (load(k) for k in ("bare", "start", "idle", "idlecpu", "play", "raw", "rack", "headless"))
+bare, start, idle, idlecpu, wheelcpu, play, raw, rack, headless = (load(k) for k in ("bare", "start", "idle", "idlecpu", "wheelcpu", "play", "raw", "rack", "headless"))
 def ratio(a, b): return a / b if b else float("nan")
 def line(name, value, target, ok):
     print(f"{name:<34} {value:<44} target {target:<12} {'ok' if ok else 'MISSED'}")
@@ -112,6 +119,8 @@ first, bare_first = med(start, lambda x: x["firstFrameSeconds"]), med(bare, lamb
 line("start: first frame", f"{first:.3f} s vs bare window {bare_first:.3f} s = {ratio(first, bare_first):.2f}x", "<= 1.5x", ratio(first, bare_first) <= 1.5)
 cores = med(idlecpu, lambda x: x["cores"])
 line("menu at rest: cores", f"{cores:.2f}", "< 1", cores < 1)
+wheel = med(wheelcpu, lambda x: x["cores"])
+line("wheel waiting: cores", f"{wheel:.2f}", "", True)
 worst = max((x.get("worstFrameMs", x["periodMs"]["max"]) for x in play + idle), default=float("nan"))
 line("worst frame after 1 s (play, menu)", f"{worst:.1f} ms", "< 50 ms", worst < 50)
 p50, p99 = med(play, lambda x: x["frameMs"]["p50"]), med(play, lambda x: x["frameMs"]["p99"])

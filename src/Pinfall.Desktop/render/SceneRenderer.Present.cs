@@ -7,26 +7,17 @@ namespace Pinfall.Desktop.Render;
 internal sealed partial class SceneRenderer
 {
     /// <summary>
-    /// Lays the frame out and tells whether to present it: when its picture is the one last
-    /// presented the window keeps showing it, so an idle screen costs its logic only; a small
-    /// interface change (a button breathing on a menu at rest) is presented every few frames (see
-    /// <see cref="SmallChangeFrames"/>); anything else at once. A refresh comes at least
-    /// every <see cref="RefreshFrames"/> frames, in case the window lost its picture.
+    /// Lays the frame out and tells whether to present it (see <see cref="PresentPacing"/>): a frame
+    /// that looks like the one last presented is not drawn, the window keeps showing that one.
     /// </summary>
     public bool NeedsPresent(Scene scene)
     {
         Prepare(scene);
         var change = changes.Measure(scene, ui.LaidOut, cover, RenderList.Of(scene));
-        framesSincePresent++;
-        var present = change == FrameChange.Large
-            || (change == FrameChange.Small && framesSincePresent >= SmallChangeFrames)
-            || ui.FontsChanged
-            || preloader.ShouldPrime
-            || framesSincePresent >= RefreshFrames;
+        var present = pacing.ShouldPresent(change, forced: ui.FontsChanged || preloader.ShouldPrime);
         if (present)
         {
             changes.Presented();
-            framesSincePresent = 0;
         }
 
         return present;
@@ -55,11 +46,4 @@ internal sealed partial class SceneRenderer
         cover = ui.Layout(scene);
         preparedFrame = scene.FrameCount;
     }
-
-    /// <summary>
-    /// How many frames a small change waits to be shown: two (45 fps), smooth enough for a button
-    /// breathing on a menu at rest while halving what software GL pays for it; anything that moves
-    /// across the screen is a large change and shows every frame.
-    /// </summary>
-    private const int SmallChangeFrames = 2;
 }

@@ -20,8 +20,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    /// <summary>An unchanged picture is still presented this often (in frames), in case the window lost it.</summary>
-    private const int RefreshFrames = 45;
 
     /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
     private const float FarMeshPixels = 64f;
@@ -46,7 +44,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private float pixelsPerUnitAtOne;
     private long preparedFrame = -1;
     private int cover = -1;
-    private int framesSincePresent;
+    private readonly PresentPacing pacing = new();
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {

@@ -59,6 +59,7 @@ public sealed partial class RoulettePopup
         var tweens = Scene.Tweens;
         if (m_spinButton is { } button)
         {
+            MarkAmbient(button.Object);
             m_tweenList.Add(tweens.PunchScale(button.Object, m_spinBtnPunchScale, m_spinBtnPunchDuration, 1, 1f).SetLoops(-1, LoopType.Restart));
             if (m_btnFlashlight is { } light)
             {
@@ -69,6 +70,7 @@ public sealed partial class RoulettePopup
                     move.SetEase(m_lightCurve);
                 }
 
+                MarkAmbient(light.Object);
                 var sweep = tweens.Sequence(light.Object).Append(move).AppendInterval(m_lightDelayRestart).SetLoops(-1, LoopType.Restart);
                 m_tweenList.Add(sweep);
             }
@@ -91,12 +93,14 @@ public sealed partial class RoulettePopup
             {
                 // Only the look depends on these paces, so they come from the cosmetic draws.
                 var seconds = Scene.CosmeticRandom.Range(m_starLoopMinSec, m_starLoopMaxSec);
+                MarkAmbient(star);
                 m_starTweenList.Add(tweens.PunchScale(star, m_starPunchScale, seconds, 1, 1f).SetLoops(-1, LoopType.Yoyo));
             }
         }
 
         if (m_backRotateLight is { } backLight)
         {
+            MarkAmbient(backLight);
             var turn = tweens.RotateLocalZ(backLight, -360f, m_lightLoopSec).SetLoops(-1, LoopType.Restart);
             if (m_lightEaseCurve != null)
             {
@@ -104,6 +108,15 @@ public sealed partial class RoulettePopup
             }
 
             m_starTweenList.Add(turn);
+        }
+    }
+
+    /// <summary>The endless beats and turns are decoration: see <see cref="UiRect.Ambient"/>.</summary>
+    private static void MarkAmbient(SceneObject obj)
+    {
+        if (obj.GetComponent<UiRect>() is { } rect)
+        {
+            rect.Ambient = true;
         }
     }
 

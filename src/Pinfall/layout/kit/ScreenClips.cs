@@ -45,9 +45,17 @@ internal static class ScreenClips
             .Scale(new Vector3(1f + amount), Vector3.One, period / 2, Ease.InOutSine, at: period / 2, child: child)
             .Looping();
 
-    /// <summary>Gives <paramref name="target"/> an animator with one state that plays whenever it is shown.</summary>
+    /// <summary>
+    /// Gives <paramref name="target"/> an animator with one state that plays whenever it is shown;
+    /// an endless clip is decoration, so the target is marked <see cref="UiRect.Ambient"/>.
+    /// </summary>
     public static Animator PlayOnShow(SceneObject target, string state, AnimationClip clip)
     {
+        if (clip.IsLooping && target.GetComponent<UiRect>() is { } rect)
+        {
+            rect.Ambient = true;
+        }
+
         var animator = target.AddComponent<Animator>();
         animator.AddState(state, clip);
         animator.DefaultState = state;

@@ -18,6 +18,9 @@ public sealed partial class UiRect
     /// <summary>Colour factor from the parents (a button that is not responding dims its subtree).</summary>
     public Vector4 InheritedColor { get; internal set; } = Vector4.One;
 
+    /// <summary>Whether it or an element above it is <see cref="Ambient"/>.</summary>
+    public bool InAmbientMotion { get; internal set; }
+
     /// <summary>Window pixels its drawing is cut to (origin bottom-left), from the nearest
     /// <see cref="UiRect.ClipsChildren"/> above it; null when nothing cuts it.</summary>
     public Rect? ClipRect { get; internal set; }
@@ -30,6 +33,7 @@ public sealed partial class UiRect
     {
         DrawIndex = -1;
         InheritedColor = Vector4.One;
+        InAmbientMotion = false;
         ClipRect = null;
         FeedbackScale = 1f;
     }

@@ -113,6 +113,13 @@ public sealed partial class UiRect : Component
     /// </summary>
     public bool FillsWindow { get; set; }
 
+    /// <summary>
+    /// Moves or fades endlessly for decoration only (rays turning, a button breathing, a star
+    /// twinkling), and so do its children: while nothing else changes, the window may show its
+    /// motion at a lower frame rate, so a screen at rest costs little.
+    /// </summary>
+    public bool Ambient { get; set; }
+
     /// <summary>The rectangle's size in the parent's units (before this object's scale). A canvas's
     /// is its layout column.</summary>
     public Vector2 Size

@@ -137,7 +137,7 @@ public sealed class UiSystem
         }
     }
 
-    private void Walk(SceneObject obj, int layer, Vector4 color, Rect? clip, bool isCanvasRoot)
+    private void Walk(SceneObject obj, int layer, Vector4 color, Rect? clip, bool isCanvasRoot, bool ambient = false)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
@@ -163,6 +163,8 @@ public sealed class UiSystem
             rect.DrawLayer = layer;
             rect.DrawSequence = sequence++;
             rect.InheritedColor = color;
+            ambient |= rect.Ambient;
+            rect.InAmbientMotion = ambient;
             rect.ClipRect = clip;
             rect.Sync();
             obj.GetComponent<UiText>()?.EnsureLayout();
@@ -178,7 +180,7 @@ public sealed class UiSystem
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], layer, color, clip, isCanvasRoot: false);
+            Walk(children[i], layer, color, clip, isCanvasRoot: false, ambient);
         }
     }
 }

@@ -1,14 +1,16 @@
 using System.Numerics;
-using Pinfall.Platform;
 
-namespace Pinfall.Desktop.Render;
+namespace Pinfall.Platform;
 
 /// <summary>How much of the picture a frame changes against the one last presented.</summary>
-internal enum FrameChange
+public enum FrameChange
 {
     None,
 
-    /// <summary>Only interface elements covering a small part of the window (the logo and a button breathing).</summary>
+    /// <summary>Only decoration in endless motion (see <see cref="UiRect.Ambient"/>): rays turning, stars twinkling.</summary>
+    Ambient,
+
+    /// <summary>Only interface elements covering a small part of the window (a counter ticking).</summary>
     Small,
 
     Large,
@@ -16,18 +18,27 @@ internal enum FrameChange
 
 /// <summary>
 /// Tells a frame's picture from the one last presented, from what it is made of: each laid-out
-/// interface element's corners (to an eighth of a pixel), picture, colour, fill and text, and while
-/// the 3D scene shows, the camera, every shown mesh's pose and look, the contact shadows and the
-/// pictures placed in the world. Per element, so it knows how much of the window changed.
+/// interface element's corners, picture, colour, fill and text, and while the 3D scene shows, the
+/// camera, every shown mesh's pose and look, the contact shadows and the pictures placed in the world.
+/// Per element, so it knows how much of the window changed. An element that has only drifted by
+/// less than a pixel or faded by a few colour levels since it was last presented counts as
+/// unchanged until the drift adds up: a logo breathing at rest moves a fraction of a pixel a frame,
+/// and showing each fraction would redraw the window 90 times a second for nothing a player sees.
 /// Collections are reused: measuring allocates nothing once they have grown.
 /// </summary>
-internal sealed class FrameChanges
+public sealed class FrameChanges
 {
     /// <summary>Changed interface area, as a fraction of the window, up to which a change is <see cref="FrameChange.Small"/>.</summary>
     private const float SmallArea = 0.15f;
 
-    private Dictionary<UiRect, (int Hash, float Area)> shown = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<UiRect, (int Hash, float Area)> measured = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Pixels an element's corner may drift before the drift shows.</summary>
+    private const float UnseenDrift = 1f;
+
+    /// <summary>Colour levels (of 255) a channel may change before the change shows.</summary>
+    private const int UnseenShade = 6;
+
+    private Dictionary<UiRect, ElementLook> shown = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<UiRect, ElementLook> measured = new(ReferenceEqualityComparer.Instance);
     private int shownScene;
     private int measuredScene;
     private bool anyShown;
@@ -42,7 +53,7 @@ internal sealed class FrameChanges
             var rect = layout[i];
             rect.GetScreenCorners(corners);
             var size = Vector2.Abs(corners[1] - corners[0]) + Vector2.Abs(corners[3] - corners[0]);
-            measured[rect] = (HashOf(rect, corners), Math.Min(1f, size.X * size.Y / (screen.X * screen.Y)));
+            measured[rect] = ElementLook.Of(rect, corners, Math.Min(1f, size.X * size.Y / (screen.X * screen.Y)));
         }
 
         var world = new HashCode();
@@ -60,12 +71,21 @@ internal sealed class FrameChanges
             return FrameChange.Large;
         }
 
+        // Only the area of changes beyond decoration counts; an unseen drift keeps the presented
+        // look as the reference, so it adds up against it.
         var area = 0f;
+        var seen = false;
         foreach (var (rect, now) in measured)
         {
-            if (!shown.TryGetValue(rect, out var before) || before.Hash != now.Hash)
+            if (!shown.TryGetValue(rect, out var before))
             {
-                area += Math.Max(now.Area, before.Area);
+                area += now.Ambient ? 0f : now.Area;
+                seen = true;
+            }
+            else if (!before.LooksLike(now, UnseenDrift, UnseenShade))
+            {
+                area += now.Ambient && before.Ambient ? 0f : Math.Max(now.Area, before.Area);
+                seen = true;
             }
         }
 
@@ -73,11 +93,15 @@ internal sealed class FrameChanges
         {
             if (!measured.ContainsKey(rect))
             {
-                area += before.Area;
+                area += before.Ambient ? 0f : before.Area;
+                seen = true;
             }
         }
 
-        return area == 0f ? FrameChange.None : area <= SmallArea ? FrameChange.Small : FrameChange.Large;
+        return !seen ? FrameChange.None
+            : area == 0f ? FrameChange.Ambient
+            : area <= SmallArea ? FrameChange.Small
+            : FrameChange.Large;
     }
 
     /// <summary>The frame last measured was presented: later frames are told from it.</summary>
@@ -87,43 +111,6 @@ internal sealed class FrameChanges
         shownScene = measuredScene;
         anyShown = true;
     }
-
-    private static int HashOf(UiRect rect, Span<Vector2> corners)
-    {
-        var hash = new HashCode();
-        hash.Add(Snap(corners[0]));
-        hash.Add(Snap(corners[1]));
-        hash.Add(Snap(corners[3]));
-        if (rect.Image is { } image)
-        {
-            hash.Add(image.Picture.Name);
-            hash.Add(image.DisplayColor);
-            hash.Add(image.Fill);
-            hash.Add(image.FillAmount);
-            hash.Add(image.FillClockwise);
-            hash.Add(image.EffectiveFillOrigin);
-            hash.Add(image.Sliced);
-            hash.Add(image.PreserveAspect);
-        }
-
-        if (rect.Text is { } text)
-        {
-            hash.Add(text.Text);
-            hash.Add(text.DisplayColor);
-            hash.Add(text.AppliedFontSize);
-            hash.Add(text.Font);
-            hash.Add(text.Alignment);
-            hash.Add(text.OutlineColor);
-            hash.Add(text.OutlineWidth);
-            hash.Add(text.ShadowColor);
-            hash.Add(text.ShadowOffset);
-        }
-
-        return hash.ToHashCode();
-    }
-
-    /// <summary>To an eighth of a pixel: finer moves do not show.</summary>
-    private static Vector2 Snap(Vector2 p) => new(MathF.Round(p.X * 8f), MathF.Round(p.Y * 8f));
 
     private static void AddWorld(ref HashCode hash, Scene scene, RenderList list, CameraView view)
     {
