@@ -51,6 +51,31 @@ public sealed class LatheShapeTests
     }
 
     [Fact]
+    public void ItsBoxIsTheBoxOfItsSupportPointsInEveryPose()
+    {
+        var shape = Assert.Single(JitterShapes.Build(Lathe, Lift, out _));
+        var random = new GameRandom(5);
+        for (var i = 0; i < 500; i++)
+        {
+            // Upright, lying along each axis, and tumbled any way.
+            var turn = i switch
+            {
+                0 => Quaternion.Identity,
+                1 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+                2 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
+                3 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI),
+                _ => Quaternion.Normalize(new Quaternion(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f))),
+            };
+            var orientation = turn.ToJitter();
+            var position = new JVector(random.Range(-5f, 5f), random.Range(-1f, 1f), random.Range(-50f, 5f));
+
+            shape.CalculateBoundingBox(orientation, position, out var box);
+            ShapeHelper.CalculateBoundingBox(shape, orientation, position, out var sampled);
+            Assert.True((box.Min - sampled.Min).Length() < 1e-4f && (box.Max - sampled.Max).Length() < 1e-4f, $"pose {turn}: box {box.Min}..{box.Max}, support points {sampled.Min}..{sampled.Max}");
+        }
+    }
+
+    [Fact]
     public void WeighsAndTurnsAsThePointHullDid()
     {
         var lathe = Assert.Single(JitterShapes.Build(Lathe, Lift, out _));

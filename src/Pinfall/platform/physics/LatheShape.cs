@@ -44,19 +44,41 @@ internal sealed class LatheShape : RigidBodyShape
 
     public override void SupportMap(in JVector direction, out JVector result)
     {
-        // The corner facing the direction is the same on every ring: the nearest by angle about y.
-        var sides = sines.Length;
-        var turn = MathF.Atan2(direction.X, direction.Z) * sides / MathF.Tau;
-        var corner = (int)MathF.Round(turn);
-        corner = ((corner % sides) + sides) % sides;
+        var corner = FacingCorner(direction.X, direction.Z);
         var (sin, cos) = (sines[corner], cosines[corner]);
-        var outward = (direction.X * sin) + (direction.Z * cos);
+        var k = OuterRing(direction.Y, (direction.X * sin) + (direction.Z * cos));
+        var r = radii[k];
+        result = new JVector(sin * r, heights[k], cos * r);
+    }
 
+    /// <summary>The box of the corners, from their reach along each world axis (no support points needed).</summary>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        var x = JVector.ConjugatedTransform(JVector.UnitX, orientation);
+        var y = JVector.ConjugatedTransform(JVector.UnitY, orientation);
+        var z = JVector.ConjugatedTransform(JVector.UnitZ, orientation);
+        box = new JBoundingBox(
+            position - new JVector(Reach(-x), Reach(-y), Reach(-z)),
+            position + new JVector(Reach(x), Reach(y), Reach(z)));
+    }
+
+    /// <summary>How far the solid reaches along <paramref name="d"/>: the support point's product with it.</summary>
+    private float Reach(in JVector d)
+    {
+        var corner = FacingCorner(d.X, d.Z);
+        var outward = (d.X * sines[corner]) + (d.Z * cosines[corner]);
+        var k = OuterRing(d.Y, outward);
+        return (d.Y * heights[k]) + (outward * radii[k]);
+    }
+
+    /// <summary>The ring whose corner reaches furthest, given the direction's height part and its reach across.</summary>
+    private int OuterRing(float up, float outward)
+    {
         var best = 0;
         var bestValue = float.NegativeInfinity;
         for (var k = 0; k < heights.Length; k++)
         {
-            var value = (direction.Y * heights[k]) + (outward * radii[k]);
+            var value = (up * heights[k]) + (outward * radii[k]);
             if (value > bestValue)
             {
                 bestValue = value;
@@ -64,8 +86,52 @@ internal sealed class LatheShape : RigidBodyShape
             }
         }
 
-        var r = radii[best];
-        result = new JVector(sin * r, heights[best], cos * r);
+        return best;
+    }
+
+    /// <summary>
+    /// The corner (the same on every ring) nearest by angle about y to the direction (x, z): found
+    /// from a quick estimate of the angle and settled against the next corner over, so the answer
+    /// is the one of most reach even where the estimate is off by a hair.
+    /// </summary>
+    private int FacingCorner(float x, float z)
+    {
+        var sides = sines.Length;
+        var turn = FastAngle(x, z) * sides / MathF.Tau;
+        var nearest = MathF.Round(turn);
+        var corner = Wrap((int)nearest, sides);
+        var other = Wrap((int)nearest + (turn >= nearest ? 1 : -1), sides);
+        var reach = (x * sines[corner]) + (z * cosines[corner]);
+        return (x * sines[other]) + (z * cosines[other]) > reach ? other : corner;
+    }
+
+    private static int Wrap(int corner, int sides) => ((corner % sides) + sides) % sides;
+
+    /// <summary>atan2(x, z) to within about 1e-5 radians, a few times quicker than the library's.</summary>
+    private static float FastAngle(float x, float z)
+    {
+        var ax = MathF.Abs(x);
+        var az = MathF.Abs(z);
+        var big = MathF.Max(ax, az);
+        if (big == 0f)
+        {
+            return 0f;
+        }
+
+        var a = MathF.Min(ax, az) / big;
+        var s = a * a;
+        var angle = ((((((-0.0464964749f * s) + 0.15931422f) * s) - 0.327622764f) * s) * a) + a;
+        if (ax > az)
+        {
+            angle = (MathF.PI / 2f) - angle;
+        }
+
+        if (z < 0f)
+        {
+            angle = MathF.PI - angle;
+        }
+
+        return x < 0f ? -angle : angle;
     }
 
     public override void GetCenter(out JVector point) => point = new JVector(0f, (heights.Min() + heights.Max()) * 0.5f, 0f);
