@@ -95,4 +95,20 @@ public sealed class LatheShapeTests
     [InlineData(10, 2)]
     public void RefusesTooFewRingsOrSides(int rings, int sides)
         => Assert.ThrowsAny<ArgumentException>(() => ColliderShape.Lathe(PinProfile.HullOutline(10)[..rings], sides));
+
+    public static TheoryData<Vector2[]> BadOutlines() => new()
+    {
+        // A waist, as the pin's real neck: its ring search would stop at the wrong ring.
+        new[] { new Vector2(0.3f, 0f), new Vector2(0.1f, 1f), new Vector2(0.3f, 2f) },
+        // Top down, and a ring repeated.
+        new[] { new Vector2(0.1f, 2f), new Vector2(0.3f, 1f), new Vector2(0.2f, 0f) },
+        new[] { new Vector2(0.2f, 0f), new Vector2(0.3f, 1f), new Vector2(0.3f, 1f) },
+        // All on the axis.
+        new[] { new Vector2(0f, 0f), new Vector2(0f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOutlines))]
+    public void RefusesAnOutlineThatIsNotConvexOrDoesNotRise(Vector2[] rings)
+        => Assert.Throws<ArgumentException>(() => ColliderShape.Lathe(rings, 8));
 }

@@ -100,14 +100,13 @@ internal static class JitterShapes
     {
         // Each ring's polygon is circumscribed about its circle: its corners lie a little further out.
         var widen = 1f / MathF.Cos(MathF.PI / lathe.Sides);
-        var heights = new float[lathe.Rings.Count];
-        var radii = new float[lathe.Rings.Count];
-        for (var k = 0; k < heights.Length; k++)
+        var rings = new Ring[lathe.Rings.Count];
+        for (var k = 0; k < rings.Length; k++)
         {
-            (radii[k], heights[k]) = (lathe.Rings[k].X * widen, lathe.Rings[k].Y);
+            rings[k] = new Ring(lathe.Rings[k].X * widen, lathe.Rings[k].Y);
         }
 
-        return new LatheShape(heights, radii, lathe.Sides);
+        return new LatheShape(rings, lathe.Sides);
     }
 
     private static RigidBodyShape Create(ColliderShape description) => description switch

@@ -8,24 +8,22 @@ namespace Pinfall.Platform;
 /// same number of sides with a corner on +z. A support query picks the side facing the direction
 /// once, then the ring, so a pin costs one angle and ten products where the same points as a point
 /// cloud cost a product per point (140). Contacts and continuous sweeps both ask for support points
-/// many times a step.
+/// many times a step. The rings run base to crown along a convex outline, so the reach of the
+/// rings in any direction rises to its greatest and then falls: the search stops there.
 /// </summary>
 internal sealed class LatheShape : RigidBodyShape
 {
-    private readonly float[] heights;
-    private readonly float[] radii;
+    private readonly Ring[] rings;
     private readonly float[] sines;
     private readonly float[] cosines;
     private readonly LatheMass? known;
 
-    /// <param name="heights">Ring heights along local y, in any order.</param>
-    /// <param name="radii">Each ring's corner radius (0 for a point on the axis).</param>
+    /// <param name="rings">Corner radius (0 for a point on the axis) and height of each ring, base to crown along a convex outline.</param>
     /// <param name="sides">Sides of every ring.</param>
     /// <param name="known">Mass properties already worked out for exactly this solid, if any.</param>
-    public LatheShape(float[] heights, float[] radii, int sides, LatheMass? known = null)
+    public LatheShape(Ring[] rings, int sides, LatheMass? known = null)
     {
-        this.heights = heights;
-        this.radii = radii;
+        this.rings = rings;
         this.known = known;
         sines = new float[sides];
         cosines = new float[sides];
@@ -40,15 +38,14 @@ internal sealed class LatheShape : RigidBodyShape
     }
 
     /// <summary>The same solid moved <paramref name="dy"/> along its axis.</summary>
-    public LatheShape Shifted(float dy, LatheMass? knownMass) => new(Array.ConvertAll(heights, h => h + dy), radii, sines.Length, knownMass);
+    public LatheShape Shifted(float dy, LatheMass? knownMass) => new(Array.ConvertAll(rings, r => r with { Height = r.Height + dy }), sines.Length, knownMass);
 
     public override void SupportMap(in JVector direction, out JVector result)
     {
         var corner = FacingCorner(direction.X, direction.Z);
         var (sin, cos) = (sines[corner], cosines[corner]);
-        var k = OuterRing(direction.Y, (direction.X * sin) + (direction.Z * cos));
-        var r = radii[k];
-        result = new JVector(sin * r, heights[k], cos * r);
+        var ring = rings[OuterRing(direction.Y, (direction.X * sin) + (direction.Z * cos))];
+        result = new JVector(sin * ring.Radius, ring.Height, cos * ring.Radius);
     }
 
     /// <summary>The box of the corners, from their reach along each world axis (no support points needed).</summary>
@@ -67,26 +64,28 @@ internal sealed class LatheShape : RigidBodyShape
     {
         var corner = FacingCorner(d.X, d.Z);
         var outward = (d.X * sines[corner]) + (d.Z * cosines[corner]);
-        var k = OuterRing(d.Y, outward);
-        return (d.Y * heights[k]) + (outward * radii[k]);
+        var ring = rings[OuterRing(d.Y, outward)];
+        return (d.Y * ring.Height) + (outward * ring.Radius);
     }
 
     /// <summary>The ring whose corner reaches furthest, given the direction's height part and its reach across.</summary>
     private int OuterRing(float up, float outward)
     {
-        var best = 0;
-        var bestValue = float.NegativeInfinity;
-        for (var k = 0; k < heights.Length; k++)
+        var span = rings.AsSpan();
+        var best = (up * span[0].Height) + (outward * span[0].Radius);
+        for (var k = 1; k < span.Length; k++)
         {
-            var value = (up * heights[k]) + (outward * radii[k]);
-            if (value > bestValue)
+            var value = (up * span[k].Height) + (outward * span[k].Radius);
+            if (value <= best)
             {
-                bestValue = value;
-                best = k;
+                // Past the greatest reach along a convex outline: the rest reach less.
+                return k - 1;
             }
+
+            best = value;
         }
 
-        return best;
+        return span.Length - 1;
     }
 
     /// <summary>
@@ -105,7 +104,7 @@ internal sealed class LatheShape : RigidBodyShape
         return (x * sines[other]) + (z * cosines[other]) > reach ? other : corner;
     }
 
-    private static int Wrap(int corner, int sides) => ((corner % sides) + sides) % sides;
+    private static int Wrap(int corner, int sides) => corner < 0 ? corner + sides : corner >= sides ? corner - sides : corner;
 
     /// <summary>atan2(x, z) to within about 1e-5 radians, a few times quicker than the library's.</summary>
     private static float FastAngle(float x, float z)
@@ -134,7 +133,7 @@ internal sealed class LatheShape : RigidBodyShape
         return x < 0f ? -angle : angle;
     }
 
-    public override void GetCenter(out JVector point) => point = new JVector(0f, (heights.Min() + heights.Max()) * 0.5f, 0f);
+    public override void GetCenter(out JVector point) => point = new JVector(0f, (rings[0].Height + rings[^1].Height) * 0.5f, 0f);
 
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
     {
@@ -147,6 +146,9 @@ internal sealed class LatheShape : RigidBodyShape
         base.CalculateMassInertia(out inertia, out com, out mass);
     }
 }
+
+/// <summary>One ring of a lathe: its corners' distance from the axis, and its height.</summary>
+internal readonly record struct Ring(float Radius, float Height);
 
 /// <summary>A lathe's mass properties at unit density, about the origin (as Jitter reports them).</summary>
 internal readonly record struct LatheMass(JSymmetricMatrix Inertia, JVector Center, float Mass);
