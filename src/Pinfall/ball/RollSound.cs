@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinfall.Platform;
 using Pinfall.Sound;
 
@@ -10,8 +11,8 @@ namespace Pinfall.Ball;
 /// </summary>
 public sealed class RollSound : Component
 {
-    /// <summary>The ball's centre below the lane's top: it has left the deck for the pit.</summary>
-    public const float InPitBelowY = -0.3f;
+    /// <summary>Past the rack with its centre this low, the ball has dropped off the deck into the pit.</summary>
+    public const float InPitBelowY = 0.2f;
 
     /// <summary>Slower than this the ball has stopped rolling.</summary>
     public const float StoppedSpeed = 0.8f;
@@ -64,7 +65,7 @@ public sealed class RollSound : Component
         }
 
         var speed = ball.Rb.Velocity.Length();
-        if (ball.Object.Position.Y < InPitBelowY || (state == State.Rolling && speed < StoppedSpeed))
+        if (IsInPit(ball.Object.Position) || (state == State.Rolling && speed < StoppedSpeed))
         {
             End(State.Done);
             return;
@@ -104,6 +105,9 @@ public sealed class RollSound : Component
         Pitch = pitch;
         SoundManager.instance?.SetRoll(level, pitch);
     }
+
+    /// <summary>The pit is shallow, a gutter runs as low: only behind the rack does a low ball mean the pit.</summary>
+    public static bool IsInPit(Vector3 ball) => ball.Z < BowlingBall.RollEndZ && ball.Y < InPitBelowY;
 
     private void End(State next)
     {

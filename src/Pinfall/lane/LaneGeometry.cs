@@ -43,7 +43,13 @@ public static class LaneGeometry
     /// <summary>The curtain at the back of the pit.</summary>
     public const float CushionZ = -47.6f;
 
-    public const float PitFloorY = -2.2f;
+    /// <summary>
+    /// The pit's mat, a little below the gutters' bottom. From the lane camera's height the deck's
+    /// edge hides what lies lower than a line falling 0.21 per unit behind it (-0.8 at the curtain):
+    /// at this depth a pin lying anywhere in the pit shows over the edge, and a pin that lands
+    /// upright on the mat is still below the knocked-down test's -0.5.
+    /// </summary>
+    public const float PitFloorY = -0.7f;
 
     /// <summary>The gutters run beside the lane out to the kickbacks: this wide, this deep at the bottom.</summary>
     public const float GutterWidth = 1.55f;

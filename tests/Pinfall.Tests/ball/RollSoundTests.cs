@@ -30,7 +30,7 @@ public sealed class RollSoundTests : IDisposable
         Assert.True(lane.StepUntil(() => lane.Ball.Object.Position.Z < -38f || !Looping));
         Assert.True(Looping, $"the roll fell silent at z = {lane.Ball.Object.Position.Z:0.0}");
 
-        Assert.True(lane.StepUntil(() => lane.Ball.Object.Position.Y < RollSound.InPitBelowY));
+        Assert.True(lane.StepUntil(() => RollSound.IsInPit(lane.Ball.Object.Position)));
         lane.Harness.Step();
         Assert.False(Looping, "the roll goes on in the pit");
         lane.Harness.Advance(2);

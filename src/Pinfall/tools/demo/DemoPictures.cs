@@ -14,10 +14,10 @@ internal static class DemoPictures
         const float boardWidth = size / (float)boards;
         var c = new Canvas(size, size);
         c.FillAll(new BoardGrain(boardWidth));
-        for (var board = 0; board <= boards; board++)
+        for (var board = 0; board < boards; board++)
         {
-            // Each seam straddles a joint, so the picture's left and right edges meet as one seam.
-            c.Fill(new RoundedRectShape((board * boardWidth) - 0.5f, -1f, 1f, size + 2f, 0f), Rgba.Hex(0x000000), opacity: 0.28f);
+            // A one-pixel seam on each board's left edge: the picture's right edge meets the next tile's seam.
+            c.Fill(new RoundedRectShape(board * boardWidth, -1f, 1f, size + 2f, 0f), Rgba.Hex(0x000000), opacity: 0.28f);
         }
 
         return c.ToPicture();
