@@ -80,6 +80,10 @@ public static partial class LaneBuilder
         return pins;
     }
 
+    /// <summary>Wakes the sleeping rack as the ball comes near (see <see cref="RackWake"/>).</summary>
+    private static void BuildRackWake(Scene scene, BowlingBall ball, RandomPin[] pins)
+        => scene.CreateObject("RackWake").AddComponent(new RackWake { Ball = ball, Pins = pins });
+
     /// <summary>White lacquer: the stripes are in the mesh's vertex colours.</summary>
     private static readonly Material PinMaterial = new() { Gloss = 0.9f };
 

@@ -1,12 +1,14 @@
+using System.Numerics;
 using Pinfall.Match;
 using Pinfall.Tests.Harness;
 
 namespace Pinfall.Tests.Ball;
 
 /// <summary>
-/// A rack at rest costs nothing: pins handed to the physics at the shot wait asleep until the ball
-/// or a flying pin reaches them, and the pins left when the rack has settled go back to sleep.
-/// Sleeping must never cost a hit: the ball wakes every pin it reaches, on either side of the rack.
+/// A rack at rest costs nothing: pins handed to the physics at the shot wait asleep while the ball
+/// rolls down the lane, wake just before it gets there (so it meets awake pins, as it always did),
+/// and the pins left when the rack has settled go back to sleep. Sleeping must never cost a hit,
+/// on either side of the rack.
 /// </summary>
 public sealed class RackRestTests : IDisposable
 {
@@ -25,7 +27,12 @@ public sealed class RackRestTests : IDisposable
 
         // The ball is still far up the lane: nothing of the rack is simulated.
         Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, pin.Object.Name));
+        Assert.True(lane.StepUntil(() => lane.Ball.Object.Position.Z < -30f, 3f));
+        Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, pin.Object.Name));
+
+        // At the ball's first touch every pin is awake.
         Assert.True(lane.StepUntil(() => lane.Ball.CollisionNum > 0, 3f), "the ball reaches the rack");
+        Assert.All(lane.Rig.Pins, pin => Assert.False(pin.Rb.IsSleeping, pin.Object.Name));
         Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
         lane.StepUntil(() => false, 2.25f);
 
@@ -50,14 +57,17 @@ public sealed class RackRestTests : IDisposable
         Assert.All(onDeck, pin => Assert.True(pin.Rb.IsSleeping, $"{pin.Object.Name} at {pin.Object.Position} moving {pin.Rb.Velocity.Length():0.000}"));
     }
 
-    [Fact]
-    public void AGutterBallLeavesTheRackAsleepAndUntouched()
+    [Theory]
+    [InlineData(-2.35f, -5f)]
+    [InlineData(2.35f, 5f)]
+    public void AGutterBallLeavesTheRackStandingWhereItWasAndAsleepAgain(float from, float to)
     {
-        lane.Shoot(-2.35f, -5f);
+        lane.Shoot(from, to);
         Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
         lane.StepUntil(() => false, 2.25f);
 
         Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, pin.Object.Name));
-        Assert.All(Enumerable.Range(0, 10), p => Assert.Equal(Game.PinPosArr[p], Game.PinArr[p].Object.Position));
+        Assert.All(Enumerable.Range(0, 10), p => Assert.True(Vector3.Distance(Game.PinPosArr[p], Game.PinArr[p].Object.Position) < 1e-3f, $"pin {p} at {Game.PinArr[p].Object.Position}"));
+        Assert.All(Enumerable.Range(0, 10), p => Assert.False(Game.IsPinKnockedDown(p, out _)));
     }
 }

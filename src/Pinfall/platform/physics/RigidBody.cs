@@ -248,6 +248,15 @@ public sealed partial class RigidBody : Component
         set => raycastable = value;
     }
 
+    /// <summary>Wakes a sleeping body for the coming step (nothing for one already awake or out of the world).</summary>
+    public void WakeUp()
+    {
+        if (IsSleeping)
+        {
+            Body!.SetActivationState(true);
+        }
+    }
+
     /// <summary>True while the body is in the world and Jitter has put it to sleep (at rest).</summary>
     public bool IsSleeping => body is { IsActive: false } && !isStatic;
 }
