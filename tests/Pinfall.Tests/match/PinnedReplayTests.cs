@@ -17,8 +17,8 @@ namespace Pinfall.Tests.Match;
 public sealed class PinnedReplayTests
 {
     [Theory]
-    [InlineData(AutoplayMode.SingleGames, 7, "7DB7264345CD297B")]
-    [InlineData(AutoplayMode.Battles, 7, "2DB961BDE113FFDA")]
+    [InlineData(AutoplayMode.SingleGames, 7, "722964EF076C387E")]
+    [InlineData(AutoplayMode.Battles, 7, "B0EE2D367A259847")]
     public void A_seeded_run_plays_out_the_same_game(AutoplayMode mode, int seed, string pinned)
     {
         var (hash, record) = Play(mode, seed);

@@ -83,6 +83,9 @@ public sealed class LatheShapeTests
         lathe.CalculateMassInertia(out var inertia, out var com, out var mass);
         hull.CalculateMassInertia(out var hullInertia, out var hullCom, out var hullMass);
 
+        lathe.GetCenter(out var latheCentre);
+        hull.GetCenter(out var hullCentre);
+        Assert.True((latheCentre - hullCentre).Length() < 1e-4f, $"centre {latheCentre} against the points' {hullCentre}");
         Assert.Equal(hullMass, mass, 0.002f * hullMass);
         Assert.True((com - hullCom).Length() < 0.002f, $"centre {com} against {hullCom}");
         Assert.Equal(hullInertia.M11, inertia.M11, 0.005f * hullInertia.M11);

@@ -17,6 +17,7 @@ internal sealed class LatheShape : RigidBodyShape
     private readonly float[] sines;
     private readonly float[] cosines;
     private readonly LatheMass? known;
+    private JVector? centre;
 
     /// <param name="rings">Corner radius (0 for a point on the axis) and height of each ring, base to crown along a convex outline.</param>
     /// <param name="sides">Sides of every ring.</param>
@@ -133,7 +134,27 @@ internal sealed class LatheShape : RigidBodyShape
         return x < 0f ? -angle : angle;
     }
 
-    public override void GetCenter(out JVector point) => point = new JVector(0f, (rings[0].Height + rings[^1].Height) * 0.5f, 0f);
+    /// <summary>
+    /// The centre of the solid's volume, as a hull of the same points gives: the contact search
+    /// starts from it, and where shapes overlap deeply the contact's normal depends on it.
+    /// </summary>
+    public override void GetCenter(out JVector point)
+    {
+        if (known is { } m)
+        {
+            point = m.Center;
+            return;
+        }
+
+        centre ??= Centre();
+        point = centre.Value;
+    }
+
+    private JVector Centre()
+    {
+        base.CalculateMassInertia(out _, out var com, out _);
+        return com;
+    }
 
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
     {
