@@ -62,8 +62,6 @@ public static partial class LaneBuilder
                 CcdSpeed = PinCcdSpeed,
                 CcdReach = PinProfile.Height - PinProfile.BaseOffset,
                 IsKinematic = true,
-                // Standing still at the shot, a pin waits asleep for the ball or a flying pin to wake it.
-                RestsWhenReleased = true,
             });
             obj.AddComponent(new ContactShadow { Radius = 0.55f, Length = PinProfile.Height, FadeHeight = 2.5f, Opacity = 0.65f, Floor = LaneGeometry.FloorUnder });
             var look = scene.CreateObject("PinLook", obj);
@@ -79,10 +77,6 @@ public static partial class LaneBuilder
         game.PinArr = pins;
         return pins;
     }
-
-    /// <summary>Wakes the sleeping rack as the ball comes near (see <see cref="RackWake"/>).</summary>
-    private static void BuildRackWake(Scene scene, BowlingBall ball, RandomPin[] pins)
-        => scene.CreateObject("RackWake").AddComponent(new RackWake { Ball = ball, Pins = pins });
 
     /// <summary>White lacquer: the stripes are in the mesh's vertex colours.</summary>
     private static readonly Material PinMaterial = new() { Gloss = 0.9f };

@@ -48,7 +48,6 @@ public static partial class LaneBuilder
         var game = gameObject.AddComponent<GameManager>();
         var pins = BuildRack(scene, game);
         var ball = BuildBall(scene, camera);
-        BuildRackWake(scene, ball, pins);
         game.mBall = ball;
         game.pBonusTrigger = BuildStarTemplate(scene);
 

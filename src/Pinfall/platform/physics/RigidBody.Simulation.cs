@@ -178,16 +178,11 @@ public sealed partial class RigidBody : ITransformFollower
         if (body.MotionType != wanted)
         {
             // Jitter keeps a kinematic body's velocity and would move it; a held body must stay put.
-            var released = body.MotionType == MotionType.Kinematic && wanted == MotionType.Dynamic;
             body.MotionType = wanted;
             if (wanted == MotionType.Kinematic)
             {
                 body.Velocity = default;
                 body.AngularVelocity = default;
-            }
-            else if (released && RestsWhenReleased)
-            {
-                body.SetActivationState(false);
             }
         }
     }

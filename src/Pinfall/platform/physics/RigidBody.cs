@@ -168,13 +168,6 @@ public sealed partial class RigidBody : Component
         }
     }
 
-    /// <summary>
-    /// A held body let go (<see cref="IsKinematic"/> turned off) starts asleep: it costs nothing
-    /// until something touches it, which wakes it as any sleeping body. For bodies set down at
-    /// rest, such as a rack of standing pins, that would otherwise be simulated standing still.
-    /// </summary>
-    public bool RestsWhenReleased { get; set; }
-
     /// <summary>Never moves by itself and supports other bodies (the lane). Overrides <see cref="IsKinematic"/>.</summary>
     public bool IsStatic
     {
@@ -246,15 +239,6 @@ public sealed partial class RigidBody : Component
     {
         get => raycastable ?? !isTrigger;
         set => raycastable = value;
-    }
-
-    /// <summary>Wakes a sleeping body for the coming step (nothing for one already awake or out of the world).</summary>
-    public void WakeUp()
-    {
-        if (IsSleeping)
-        {
-            Body!.SetActivationState(true);
-        }
     }
 
     /// <summary>True while the body is in the world and Jitter has put it to sleep (at rest).</summary>
