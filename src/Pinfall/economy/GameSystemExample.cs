@@ -24,6 +24,9 @@ public sealed partial class GameSystemExample : Component
     /// <summary>The parent of new labels.</summary>
     public SceneObject? gameCanvas;
 
+    /// <summary>Where new labels appear on each screen; the template's own place when not set.</summary>
+    public CoinLabelSpots? labelSpots;
+
     public SceneObject? coinLabelTemplateEn;
     public SceneObject? coinLabelTemplateJp;
 
@@ -88,6 +91,7 @@ public sealed partial class GameSystemExample : Component
         }
 
         var label = Scene.Instantiate(coinLabelTemplate, gameCanvas);
+        labelSpots?.Place(label);
         label.SetActive(true);
         return label.GetComponent<CoinGetBehavior>();
     }

@@ -59,6 +59,8 @@ public sealed class BattleScreens
         var board = InningBattleBoardLayout.Build(scene, scene.CreateCanvas("BattleBoard", ScreenLayers.BattleBoard).Object);
         board.MyTagScoreTxt = myScore;
         board.YourTagScoreTxt = yourScore;
+        BattleTagLayout.MakeWayFor(myTag, board);
+        BattleTagLayout.MakeWayFor(yourTag, board);
 
         var finish = BattleFinishBgLayout.Build(scene, scene.CreateCanvas("BattleFinish", ScreenLayers.BattleFinish).Object, captions);
         var askLeave = AskLeaveBgLayout.Build(scene, scene.CreateCanvas("BattleLeave", ScreenLayers.BattleLeave).Object, captions);

@@ -32,7 +32,12 @@ public static class MatchSceneBuilder
         var battle = BattleScreens.Build(scene);
         battle.Wire(game);
         game.mAlertPopup = hud.Alert;
-        StartAppAdManagerLayout.Build(scene, hud.RouletteEntry, screens.Menu.Object);
+        var roulette = StartAppAdManagerLayout.Build(scene, hud.RouletteEntry, screens.Menu.Object);
+        if (hud.Gems.labelSpots is { } spots)
+        {
+            GemLabelsLayout.AddSpots(spots, roulette.Object, battle.FinishBg.Object, screens.Finish.Object, screens.Menu.Object);
+        }
+
         GCFloatingButtonLayout.Build(scene, bridge.FindChild("HelperManager")!.Require<HelperManager>());
 
         // The language service already holds the host's slot array; the screens add their captions to it.

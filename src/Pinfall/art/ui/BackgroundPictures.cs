@@ -10,6 +10,14 @@ namespace Pinfall.Art.Ui;
 /// </summary>
 internal static class BackgroundPictures
 {
+    /// <summary>The row of arrows on the loading screen's lane, as shares of the picture's height from its top.</summary>
+    public const float LoadingArrowsTop = 742f / 960f;
+
+    public const float LoadingArrowsBottom = 764f / 960f;
+
+    /// <summary>The row's extent either side of the middle, as a share of the picture's width.</summary>
+    public const float LoadingArrowsHalfWidth = ((2 * 34f) + 9f) / 540f;
+
     public static void AddTo(UiArtTable t)
     {
         t.Add(BackgroundMenu, Menu);
@@ -87,7 +95,7 @@ internal static class BackgroundPictures
         for (var i = -2; i <= 2; i++)
         {
             var x = Mid + (i * 34f * K);
-            c.Fill(new PolygonShape((x, 742 * K), (x - (9 * K), 764 * K), (x + (9 * K), 764 * K)), Rgba.Of(Palette.Magenta).WithAlpha(0.75f));
+            c.Fill(new PolygonShape((x, LoadingArrowsTop * Bottom), (x - (9 * K), LoadingArrowsBottom * Bottom), (x + (9 * K), LoadingArrowsBottom * Bottom)), Rgba.Of(Palette.Magenta).WithAlpha(0.75f));
         }
 
         c.Fill(new EllipseShape(Mid, Vy, 120 * K, 60 * K), Brush.RadialOval(Mid, Vy, 120 * K, 60 * K, Rgba.Of(Palette.GoldPale).WithAlpha(0.55f), Rgba.Of(Palette.Gold).WithAlpha(0)), 1, Blend.Add);

@@ -13,7 +13,7 @@ namespace Pinfall.Layout.Boards;
 /// name, and the running score on a gold disc, with a chevron pointing out whose turn it is. The
 /// match controller places the tags (200 and 368 units below the top) and plays "TagShow" on the
 /// side to roll and "TagHide" on the other: the side to roll is bright and full size, the other
-/// dimmed and smaller.
+/// dimmed and smaller. While the board is down the tags wait off the left edge.
 /// </summary>
 internal static class BattleTagLayout
 {
@@ -47,4 +47,14 @@ internal static class BattleTagLayout
         tag.IsMyTag = mine;
         return tag;
     }
+
+    /// <summary>The tag slides out of the way as the board comes down (the chevron sticks out past its right end).</summary>
+    public static void MakeWayFor(BattleTag tag, InningBattleBoard board) =>
+        tag.Object.AddComponent(new TagMakesWayForBoard
+        {
+            Board = board.Object.Require<UiRect>(),
+            BoardHiddenY = BattleAnimations.BoardHiddenY,
+            BoardHomeY = BattleAnimations.BoardHomeY,
+            Away = Size.X + 120f,
+        });
 }

@@ -55,10 +55,11 @@ internal static class InningGameBoardLayout
         // Last child, so flying stars are drawn over every cell on their way to the total.
         board.StarDesParent = UiKit.Node(rect.Object, "StarDestination", Anchors.Top, new Vector2(TotalX, -150f), new Vector2(10f, 10f)).Object;
 
+        // Coming down it eases out without overshooting, so it never dips onto what waits below its home.
         var animator = rect.Object.AddComponent<Animator>();
-        animator.AddState("InningBoardShow", ScreenClips.SlideY(rect, HiddenY, HomeY, 0.45f, Ease.OutBack));
+        animator.AddState("InningBoardShow", ScreenClips.SlideY(rect, HiddenY, HomeY, 0.45f, Ease.OutCubic));
         animator.AddState("InningBoardHide", ScreenClips.SlideY(rect, HomeY, HiddenY, 0.35f, Ease.InBack));
-        animator.AddState("InningBoardFloat", ScreenClips.SlideY(rect, HiddenY, FloatY, 0.6f, Ease.OutBack));
+        animator.AddState("InningBoardFloat", ScreenClips.SlideY(rect, HiddenY, FloatY, 0.6f, Ease.OutCubic));
         return board;
     }
 

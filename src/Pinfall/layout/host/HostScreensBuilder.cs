@@ -59,6 +59,7 @@ public static class HostScreensBuilder
                 coinLabelTemplateEn = english,
                 coinLabelTemplateJp = japanese,
                 btStartGame = start,
+                labelSpots = labels.Object.AddComponent<CoinLabelSpots>(),
             }),
             Marquee = MarqueeLayout.Build(scene),
             RouletteEntry = Service(root, new StartAppAdManager()),

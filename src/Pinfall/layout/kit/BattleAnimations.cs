@@ -13,6 +13,9 @@ internal static class BattleAnimations
     public const float BoardFloatY = -300f;
     public const float FloatedScale = 0.86f;
 
+    /// <summary>Between innings the board comes down a little smaller, so it ends above the pins' heads.</summary>
+    public const float HomeScale = 0.9f;
+
     /// <summary>"TagShow" brightens the tag of the side to roll; "TagHide" dims the other.</summary>
     public static void AddTagStates(SceneObject tag, SceneObject chevron)
     {
@@ -29,16 +32,19 @@ internal static class BattleAnimations
                 .Scale(Vector3.One, new Vector3(0.9f), 0.25f, Ease.OutQuad));
     }
 
-    /// <summary>The board drops in from the top between innings, goes back up for a roll, and settles over the result.</summary>
+    /// <summary>
+    /// The board drops in from the top between innings (easing out without overshooting, so it never
+    /// dips onto the pins' heads), goes back up for a roll, and settles over the result, shrinking a little more.
+    /// </summary>
     public static void AddBoardStates(UiRect board)
     {
         board.Object.AddComponent<Animator>()
-            .AddState("InningBoardShow", ScreenClips.SlideY(board, BoardHiddenY, BoardHomeY, 0.45f, Ease.OutBack)
-                .Scale(Vector3.One, Vector3.One, 0f))
+            .AddState("InningBoardShow", ScreenClips.SlideY(board, BoardHiddenY, BoardHomeY, 0.45f, Ease.OutCubic)
+                .Scale(new Vector3(HomeScale), new Vector3(HomeScale), 0f))
             .AddState("InningBoardHide", ScreenClips.SlideY(board, BoardHomeY, BoardHiddenY, 0.35f, Ease.InBack)
-                .Scale(Vector3.One, Vector3.One, 0f))
+                .Scale(new Vector3(HomeScale), new Vector3(HomeScale), 0f))
             .AddState("InningBoardFloat", ScreenClips.SlideY(board, BoardHomeY, BoardFloatY, 0.6f, Ease.OutCubic)
-                .Scale(Vector3.One, new Vector3(FloatedScale), 0.6f, Ease.OutCubic));
+                .Scale(new Vector3(HomeScale), new Vector3(FloatedScale), 0.6f, Ease.OutCubic));
     }
 
     /// <summary>A slow breathing scale, for what waits or points.</summary>

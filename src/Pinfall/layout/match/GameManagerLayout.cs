@@ -4,6 +4,7 @@ using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Ui;
 
 namespace Pinfall.Layout.Match;
 
@@ -14,6 +15,14 @@ namespace Pinfall.Layout.Match;
 /// </summary>
 internal static class GameManagerLayout
 {
+    /// <summary>The result picture's size.</summary>
+    public const float ResultSize = 196f;
+
+    /// <summary>Its centre from the top middle: in a single game in the band of the streak and the stage box, below the board's home.</summary>
+    public static readonly Vector2 ResultSingle = new(0f, -500f);
+
+    /// <summary>In a battle: right of the name tags (and of the chevron of the one to roll), under the gem counter.</summary>
+    public static readonly Vector2 ResultBattle = new(258f, -298f);
 
     public static void Build(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
@@ -34,6 +43,8 @@ internal static class GameManagerLayout
         UiKit.Image(box, UiArtNames.PanelNavy, keepAspect: false);
         var first = UiKit.Node(box.Object, "Stage0Cell", Anchors.Centre, new Vector2(-58f, 0f), new Vector2(108f, 100f));
         UiKit.Image(first, UiArtNames.BoardCell, keepAspect: false);
+        box.Object.AddComponent<UiGroupAlpha>();
+        box.Object.AddComponent(new ResultFade { Game = game, FadesWhenStale = false });
         var second = UiKit.Node(box.Object, "Stage1Cell", Anchors.Centre, new Vector2(58f, 0f), new Vector2(108f, 100f));
         UiKit.Image(second, UiArtNames.BoardCellCurrent, keepAspect: false);
         game.ScoreStage0Txt = UiKit.Text(first.Object, "ScoreStage0Txt", Anchors.Centre, Vector2.Zero, new Vector2(96f, 84f), "", TextSizes.Large, Palette.Ink);
@@ -42,24 +53,30 @@ internal static class GameManagerLayout
 
     /// <summary>
     /// The five result pictures (strike, good, ordinary, miss, spare) and the message, bursting in when
-    /// shown: the picture above the pins, between the streak and the stage box, and the message below
-    /// them, so the pins left standing stay in sight.
+    /// shown: the picture above the pins, clear of the board's home, the streak, the stage box and the
+    /// battle tags, and the message below the pins, so the pins left standing stay in sight. Once the
+    /// next start view is up they fade, so they do not read as the result of an inning not yet
+    /// played; a battle board coming down over the picture fades it too.
     /// </summary>
     private static void BuildResult(SceneObject canvas, GameManager game)
     {
         var pictures = new SceneObject?[UiArtNames.ResultsByIndex.Count];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var picture = UiKit.Picture(canvas, "GameResult" + i, Anchors.Centre, new Vector2(0f, 500f), new Vector2(300f, 300f), UiArtNames.ResultsByIndex[i]);
+            var place = UiKit.Node(canvas, "GameResult" + i, Anchors.Top, ResultSingle, new Vector2(ResultSize, ResultSize), pivot: Anchors.Centre);
+            place.Object.AddComponent(new ResultSpot { Game = game, Single = ResultSingle, Battle = ResultBattle });
+            var picture = UiKit.Image(place, UiArtNames.ResultsByIndex[i]);
             picture.Object.Require<UiRect>().RaycastTarget = false;
             ScreenClips.PlayOnShow(picture.Object, "ResultBurst", ScreenClips.Burst());
+            picture.Object.AddComponent(new ResultFade { Game = game });
             picture.Object.SetActive(false);
             pictures[i] = picture.Object;
         }
 
         game.GameResultImgArr = pictures;
-        var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -130f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
+        var message = UiKit.LaneText(canvas, "GameResultTxt", Anchors.Centre, new Vector2(0f, -210f), new Vector2(1000f, 180f), TextSizes.Huge, Palette.GoldPale);
         ScreenClips.PlayOnShow(message.Object, "ResultBurst", ScreenClips.Burst());
+        message.Object.AddComponent(new ResultFade { Game = game });
         message.Object.SetActive(false);
         game.GameResultTxt = message;
     }
@@ -106,7 +123,7 @@ internal static class GameManagerLayout
     /// <summary>The roll back offer: replay the last inning after a video.</summary>
     private static void BuildRollBack(SceneObject canvas, GameManager game, CaptionSlots captions)
     {
-        var button = UiKit.Centred(UiKit.Button(canvas, "RollBackBtn", Anchors.BottomLeft, new Vector2(36f, 500f), new Vector2(500f, 176f), UiArtNames.ButtonGold, game.ClickRollBackBtn, out var caption, TextSizes.Body));
+        var button = UiKit.Centred(UiKit.Button(canvas, "RollBackBtn", Anchors.BottomLeft, new Vector2(36f, 376f), new Vector2(500f, 176f), UiArtNames.ButtonGold, game.ClickRollBackBtn, out var caption, TextSizes.Body));
         caption.Object.Require<UiRect>().Place(new Vector2(1f, 0.5f), new Vector2(-36f, 6f), new Vector2(310f, 130f));
         caption.Wrap = true;
         captions.Set(CaptionSlots.RollBack, caption);

@@ -22,7 +22,9 @@ internal static class LoadingViewLayout
         MenuViewLayout.Title(screen.Object, new Vector2(0f, -40f));
 
         // Laid out 320 wide like the level bar and drawn larger.
-        var track = UiKit.Node(screen.Object, "LoadingTrack", Anchors.Bottom, new Vector2(0f, 520f), new Vector2(320f, 40f));
+        // The bar and the spinner keep their share of the height, as the stretched background's lane
+        // and its row of arrows do in a window of any shape: the bar above the arrows, the spinner below.
+        var track = UiKit.Node(screen.Object, "LoadingTrack", new Vector2(0.5f, 520f / UiKit.ReferenceHeight), Vector2.Zero, new Vector2(320f, 40f), pivot: Anchors.Bottom);
         track.Object.LocalScale = new Vector3(2.2f, 2.2f, 1f);
         UiKit.Image(track, UiArtNames.ExpBarFrame, keepAspect: false);
         var fill = UiKit.Fill(track.Object, "LoadingFill");
@@ -31,11 +33,10 @@ internal static class LoadingViewLayout
         bar.Fill = ImageFill.Horizontal;
         ScreenClips.PlayOnShow(fill.Object, "LoadingFill", new AnimationClip().Fade(0.05f, 1f, Duration, amount => bar.FillAmount = amount, Ease.OutCubic));
 
-        var spinner = UiKit.Picture(screen.Object, "LoadingSpinner", Anchors.Bottom, new Vector2(0f, 300f), new Vector2(120f, 120f), UiArtNames.Spinner);
-        UiKit.Centred(spinner);
+        var spinner = UiKit.Image(UiKit.Node(screen.Object, "LoadingSpinner", new Vector2(0.5f, 300f / UiKit.ReferenceHeight), Vector2.Zero, new Vector2(100f, 100f), pivot: Anchors.Centre), UiArtNames.Spinner);
         ScreenClips.PlayOnShow(spinner.Object, "Spin", ScreenClips.Spin(1.1f));
 
-        var text = UiKit.LaneText(screen.Object, "LoadingTxt", Anchors.Bottom, new Vector2(0f, 160f), new Vector2(1000f, 100f), TextSizes.Body, Palette.Mist);
+        var text = UiKit.LaneText(screen.Object, "LoadingTxt", Anchors.Bottom, new Vector2(0f, 110f), new Vector2(1000f, 100f), TextSizes.Body, Palette.Mist);
         var view = screen.Object.AddComponent<LoadingView>();
         view.LoadingTxt = text;
         screen.Object.SetActive(false);

@@ -30,9 +30,10 @@ internal static class BattleFinishBgLayout
         var card = UiKit.Node(root.Object, "Card", Anchors.Top, new Vector2(0, CardTop), new Vector2(980, 1680));
         UiKit.Image(card, UiArtNames.PanelNavy, blocks: false);
         var c = card.Object;
-        var ribbon = UiKit.Node(c, "Ribbon", Anchors.Top, new Vector2(0, 30), new Vector2(600, 110));
+        // Narrow enough to leave the top right corner to the gem labels, under the counter they fly to.
+        var ribbon = UiKit.Node(c, "Ribbon", Anchors.Top, new Vector2(0, 30), new Vector2(520, 110));
         UiKit.Image(ribbon, UiArtNames.ButtonPink, blocks: false);
-        captions.Add((30, UiKit.Text(ribbon.Object, "Title", Anchors.Centre, new Vector2(0, 6), new Vector2(540, 90), Table(35), 68f).OverLane(fine: true)));
+        captions.Add((30, UiKit.Text(ribbon.Object, "Title", Anchors.Centre, new Vector2(0, 6), new Vector2(460, 90), Table(35), 68f).OverLane(fine: true)));
 
         finish.WinImg = Banner(scene, c, "WinImg", UiArtNames.BannerWin, "VICTORY!", "勝利！", Palette.Ink, Palette.GoldPale, rays: true);
         finish.LoseImg = Banner(scene, c, "LoseImg", UiArtNames.BannerLose, "DEFEAT", "敗北…", Palette.Mist, Palette.Ink);
@@ -73,12 +74,12 @@ internal static class BattleFinishBgLayout
 
     private static void Figures(Scene scene, SceneObject card, BattleFinishBg finish, List<(int Slot, UiText Text)> captions)
     {
-        captions.Add((34, UiKit.Caption(UiKit.Node(card, "RewardsLabel", Anchors.Top, new Vector2(215, -870), new Vector2(420, 50), pivot: Anchors.Centre), Table(36), 38f, Palette.Cyan).OverLane(fine: true)));
-        UiKit.Image(UiKit.Node(card, "ExpIcon", Anchors.Top, new Vector2(95, -955), new Vector2(96, 96), pivot: Anchors.Centre), UiArtNames.IconExp, blocks: false);
-        finish.ExpNumTxt = UiKit.Caption(UiKit.Node(card, "ExpNumTxt", Anchors.Top, new Vector2(285, -955), new Vector2(270, 96), pivot: Anchors.Centre), "--", 68f, Palette.White, TextAlignment.MiddleLeft).OverLane(fine: true);
-        UiKit.Image(UiKit.Node(card, "GemIcon", Anchors.Top, new Vector2(95, -1065), new Vector2(92, 92), pivot: Anchors.Centre), UiArtNames.IconGem, blocks: false);
-        finish.GemNumTxt = UiKit.Caption(UiKit.Node(card, "GemNumTxt", Anchors.Top, new Vector2(285, -1065), new Vector2(270, 96), pivot: Anchors.Centre), "--", 68f, Palette.White, TextAlignment.MiddleLeft).OverLane(fine: true);
-        var warning = UiKit.Caption(UiKit.Node(card, "gemReducedWarning", Anchors.Top, new Vector2(215, -1150), new Vector2(440, 76), pivot: Anchors.Centre), Table(34), 32f, Palette.Warning).OverLane(fine: true);
+        captions.Add((34, UiKit.Caption(UiKit.Node(card, "RewardsLabel", Anchors.Top, new Vector2(215, -860), new Vector2(420, 50), pivot: Anchors.Centre), Table(36), 38f, Palette.Cyan).OverLane(fine: true)));
+        UiKit.Image(UiKit.Node(card, "ExpIcon", Anchors.Top, new Vector2(95, -945), new Vector2(96, 96), pivot: Anchors.Centre), UiArtNames.IconExp, blocks: false);
+        finish.ExpNumTxt = UiKit.Caption(UiKit.Node(card, "ExpNumTxt", Anchors.Top, new Vector2(285, -945), new Vector2(270, 96), pivot: Anchors.Centre), "--", 68f, Palette.White, TextAlignment.MiddleLeft).OverLane(fine: true);
+        UiKit.Image(UiKit.Node(card, "GemIcon", Anchors.Top, new Vector2(95, -1045), new Vector2(92, 92), pivot: Anchors.Centre), UiArtNames.IconGem, blocks: false);
+        finish.GemNumTxt = UiKit.Caption(UiKit.Node(card, "GemNumTxt", Anchors.Top, new Vector2(285, -1045), new Vector2(270, 96), pivot: Anchors.Centre), "--", 68f, Palette.White, TextAlignment.MiddleLeft).OverLane(fine: true);
+        var warning = UiKit.Caption(UiKit.Node(card, "gemReducedWarning", Anchors.Top, new Vector2(215, -1123), new Vector2(440, 60), pivot: Anchors.Centre), Table(34), 32f, Palette.Warning).OverLane(fine: true);
         warning.Wrap = true;
         captions.Add((36, warning));
         finish.gemReducedWarning = warning.Object;
@@ -102,9 +103,10 @@ internal static class BattleFinishBgLayout
         fillImage.Border = new SliceBorder(9, 0, 9, 0);
         finish.mLevelBar = frame.Object.AddComponent(new LevelBar { BarContent = fill, LevelTitle = finish.LevelTitle });
 
-        var levelUp = UiKit.Node(card, "LevelUpBg", Anchors.Top, new Vector2(150, -1250), new Vector2(520, 150), pivot: Anchors.Centre);
+        // Over the bar, clear of it: the new level and the bar starting again stay in sight.
+        var levelUp = UiKit.Node(card, "LevelUpBg", Anchors.Top, new Vector2(170, -1195), new Vector2(360, 82), pivot: Anchors.Centre);
         UiKit.Image(levelUp, UiArtNames.LevelUpRibbon, blocks: false);
-        captions.Add((31, UiKit.Text(levelUp.Object, "Text", Anchors.Centre, new Vector2(0, -10), new Vector2(300, 80), Table(26), 56f).OverLane(fine: true)));
+        captions.Add((31, UiKit.Text(levelUp.Object, "Text", Anchors.Centre, new Vector2(0, -4), new Vector2(260, 60), Table(26), 46f).OverLane(fine: true)));
         BattleAnimations.AddPop(levelUp.Object);
         levelUp.Object.SetActive(false);
         finish.LevelUpBg = levelUp.Object;

@@ -49,8 +49,8 @@ internal static class GameFinishBgLayout
         finish.RateBallArr = new SceneObject[3];
         for (var k = 0; k < 3; k++)
         {
-            var place = UiKit.Picture(card, "RatePlace" + k, Anchors.Top, new Vector2((k - 1) * 200f, -455f), new Vector2(160f, 160f), UiArtNames.RateBallUnlit);
-            var ball = UiKit.Picture(place.Object, "RateBall" + k, Anchors.Centre, Vector2.Zero, new Vector2(172f, 172f), UiArtNames.RateBallLit);
+            var place = UiKit.Picture(card, "RatePlace" + k, Anchors.Top, new Vector2((k - 1) * 190f, -445f), new Vector2(140f, 140f), UiArtNames.RateBallUnlit);
+            var ball = UiKit.Picture(place.Object, "RateBall" + k, Anchors.Centre, Vector2.Zero, new Vector2(150f, 150f), UiArtNames.RateBallLit);
             ScreenClips.PlayOnShow(ball.Object, "RateBurst", ScreenClips.Burst());
             finish.RateBallArr[k] = ball.Object;
         }
@@ -58,33 +58,33 @@ internal static class GameFinishBgLayout
 
     private static void BuildFigures(SceneObject card, GameFinishBg finish, CaptionSlots captions)
     {
-        var exp = Row(card, "ExpRow", -640f);
+        var exp = Row(card, "ExpRow", -598f);
         UiKit.Picture(exp.Object, "ExpRowIcon", Anchors.Left, new Vector2(24f, 0f), new Vector2(80f, 80f), UiArtNames.IconExp);
         captions.Set(CaptionSlots.ResultExp, Label(exp, "ExpLabel"));
         finish.ExpNumTxt = Figure(exp, "ExpNumTxt");
 
-        var gems = Row(card, "GemRow", -762f);
+        var gems = Row(card, "GemRow", -704f);
         UiKit.Picture(gems.Object, "GemRowIcon", Anchors.Left, new Vector2(24f, 0f), new Vector2(80f, 80f), UiArtNames.IconGem);
         captions.Set(CaptionSlots.ResultGems, Label(gems, "GemLabel"));
         finish.GemNumTxt = Figure(gems, "GemNumTxt");
 
-        var warning = UiKit.Text(card, "FinishGemReducedWarning", Anchors.Top, new Vector2(0f, -874f), new Vector2(860f, 48f), "", TextSizes.Small, Palette.Warning, wrap: true);
+        var warning = UiKit.Text(card, "FinishGemReducedWarning", Anchors.Top, new Vector2(0f, -806f), new Vector2(860f, 44f), "", TextSizes.Small, Palette.Warning, wrap: true);
         captions.Set(CaptionSlots.ResultGemReduced, warning);
         finish.gemReducedWarning = warning.Object;
     }
 
     private static void BuildLevel(SceneObject card, GameFinishBg finish, CaptionSlots captions)
     {
-        UiKit.Picture(card, "FinishLevelBadge", Anchors.TopLeft, new Vector2(70f, -936f), new Vector2(76f, 82f), UiArtNames.LevelBadge);
-        var title = UiKit.Text(card, "FinishLevelTitle", Anchors.TopLeft, new Vector2(160f, -942f), new Vector2(400f, 70f), "", TextSizes.Large, Palette.White);
+        UiKit.Picture(card, "FinishLevelBadge", Anchors.TopLeft, new Vector2(70f, -990f), new Vector2(76f, 82f), UiArtNames.LevelBadge);
+        var title = UiKit.Text(card, "FinishLevelTitle", Anchors.TopLeft, new Vector2(160f, -994f), new Vector2(380f, 66f), "", TextSizes.Large, Palette.White);
         title.Alignment = TextAlignment.MiddleLeft;
         finish.LevelTitle = title;
-        var next = UiKit.Text(card, "NextLevelLabel", Anchors.TopRight, new Vector2(-70f, -950f), new Vector2(380f, 56f), "", TextSizes.Small, Palette.Lavender);
+        var next = UiKit.Text(card, "NextLevelLabel", Anchors.TopRight, new Vector2(-70f, -1000f), new Vector2(380f, 56f), "", TextSizes.Small, Palette.Lavender);
         next.Alignment = TextAlignment.MiddleRight;
         captions.Set(CaptionSlots.ResultNextLevel, next);
 
         // The bar is laid out 320 wide, the size its fill rule is written for, and drawn larger.
-        var track = UiKit.Node(card, "LevelBar", Anchors.Top, new Vector2(0f, -1030f), new Vector2(320f, 40f));
+        var track = UiKit.Node(card, "LevelBar", Anchors.Top, new Vector2(0f, -1070f), new Vector2(320f, 40f));
         track.Object.LocalScale = new Vector3(2.6f, 2.6f, 1f);
         UiKit.Image(track, UiArtNames.ExpBarFrame, keepAspect: false);
         var fill = UiKit.Fill(track.Object, "LevelBarContent");
@@ -94,10 +94,12 @@ internal static class GameFinishBgLayout
         UiKit.Image(fill, UiArtNames.ExpBarFill, keepAspect: false);
         finish.mLevelBar = track.Object.AddComponent(new LevelBar { BarContent = fill, LevelTitle = title });
 
-        var levelUp = UiKit.Node(card, "LevelUpBg", Anchors.Top, new Vector2(0f, -900f), new Vector2(640f, 235f));
+        // The notice has a band of its own over the level title, so the new level and the bar
+        // starting again from empty stay in sight while it shows.
+        var levelUp = UiKit.Node(card, "LevelUpBg", Anchors.Top, new Vector2(0f, -856f), new Vector2(480f, 130f));
         UiKit.Centred(levelUp);
         UiKit.Image(levelUp, UiArtNames.LevelUpRibbon, keepAspect: false);
-        var levelUpText = UiKit.Text(levelUp.Object, "LevelUpTxt", Anchors.Centre, new Vector2(0f, -6f), new Vector2(420f, 100f), "", TextSizes.Title, Palette.White);
+        var levelUpText = UiKit.Text(levelUp.Object, "LevelUpTxt", Anchors.Centre, new Vector2(0f, -6f), new Vector2(330f, 76f), "", TextSizes.Title, Palette.White);
         levelUpText.OutlineColor = Palette.RoyalBlue;
         levelUpText.OutlineWidth = 5f;
         captions.Set(CaptionSlots.ResultLevelUp, levelUpText);
@@ -108,25 +110,25 @@ internal static class GameFinishBgLayout
 
     private static void BuildButtons(SceneObject card, GameFinishBg finish, CaptionSlots captions)
     {
-        var ad = UiKit.Button(card, "FinishAdBtn", Anchors.Top, new Vector2(0f, -1164f), new Vector2(860f, 170f), UiArtNames.ButtonPink, finish.ClickAdBtn, out var adCaption, TextSizes.Button);
-        adCaption.Object.Require<UiRect>().Place(Anchors.Centre, new Vector2(0f, 6f), new Vector2(520f, 120f));
+        var ad = UiKit.Button(card, "FinishAdBtn", Anchors.Top, new Vector2(0f, -1190f), new Vector2(860f, 150f), UiArtNames.ButtonPink, finish.ClickAdBtn, out var adCaption, TextSizes.Button);
+        adCaption.Object.Require<UiRect>().Place(Anchors.Centre, new Vector2(0f, 6f), new Vector2(520f, 110f));
         captions.Set(CaptionSlots.ResultAd, adCaption);
         finish.AdBtnTxt = adCaption;
         // The video picture belongs to the video caption: when the button reads as close, both go.
-        UiKit.Picture(adCaption.Object, "FinishAdVideo", Anchors.Left, new Vector2(-130f, 0f), new Vector2(112f, 112f), UiArtNames.IconVideo);
-        finish.AdBtnGemImg = UiKit.Picture(ad.Object, "FinishAdGem", Anchors.Right, new Vector2(-44f, 6f), new Vector2(104f, 104f), UiArtNames.IconGem);
-        var adClose = UiKit.Text(ad.Object, "FinishAdCloseTxt", Anchors.Centre, new Vector2(0f, 6f), new Vector2(700f, 120f), "", TextSizes.Button, Palette.White);
+        UiKit.Picture(adCaption.Object, "FinishAdVideo", Anchors.Left, new Vector2(-130f, 0f), new Vector2(104f, 104f), UiArtNames.IconVideo);
+        finish.AdBtnGemImg = UiKit.Picture(ad.Object, "FinishAdGem", Anchors.Right, new Vector2(-44f, 6f), new Vector2(96f, 96f), UiArtNames.IconGem);
+        var adClose = UiKit.Text(ad.Object, "FinishAdCloseTxt", Anchors.Centre, new Vector2(0f, 6f), new Vector2(700f, 110f), "", TextSizes.Button, Palette.White);
         adClose.ShadowColor = Palette.ButtonShadow;
         adClose.ShadowOffset = new Vector2(0f, -4f);
         captions.Set(CaptionSlots.ResultAdAsClose, adClose);
         finish.CloseBtnTxt = adClose;
         finish.AdBtn = ad.Object;
 
-        var close = UiKit.Button(card, "FinishCloseBtn", Anchors.TopLeft, new Vector2(70f, -1352f), new Vector2(340f, 160f), UiArtNames.ButtonGrey, finish.ClickCloseBtn, out var closeCaption);
+        var close = UiKit.Button(card, "FinishCloseBtn", Anchors.TopLeft, new Vector2(70f, -1360f), new Vector2(340f, 150f), UiArtNames.ButtonGrey, finish.ClickCloseBtn, out var closeCaption);
         captions.Set(CaptionSlots.ResultClose, closeCaption);
         finish.CloseBtn = close.Object;
 
-        var next = UiKit.Centred(UiKit.Button(card, "FinishNextBtn", Anchors.TopRight, new Vector2(-70f, -1352f), new Vector2(480f, 160f), UiArtNames.ButtonGreen, finish.ClickNextBtn, out var nextCaption));
+        var next = UiKit.Centred(UiKit.Button(card, "FinishNextBtn", Anchors.TopRight, new Vector2(-70f, -1360f), new Vector2(480f, 150f), UiArtNames.ButtonGreen, finish.ClickNextBtn, out var nextCaption));
         captions.Set(CaptionSlots.ResultNext, nextCaption);
         ScreenClips.PlayOnShow(next.Object, "NextPulse", ScreenClips.Pulse());
         finish.NextBtn = next.Object;
@@ -134,7 +136,7 @@ internal static class GameFinishBgLayout
 
     private static UiRect Row(SceneObject card, string name, float y)
     {
-        var row = UiKit.Node(card, name, Anchors.Top, new Vector2(0f, y), new Vector2(860f, 106f));
+        var row = UiKit.Node(card, name, Anchors.Top, new Vector2(0f, y), new Vector2(860f, 96f));
         UiKit.Image(row, UiArtNames.HudPill, keepAspect: false);
         return row;
     }

@@ -3,30 +3,45 @@ using System.Numerics;
 using Pinfall.Art;
 using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
+using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
 
 namespace Pinfall.Layout.Results;
 
 /// <summary>
-/// The slot machine: a ring of lights holding five slots (clockwise from the top, the gold ×10 slot
-/// last) with the stake in the middle, a gold picker over the current slot, and the spin, claim and
-/// skip buttons below.
+/// The slot machine: its name and what it does at the top, a ring of lights holding five slots
+/// (clockwise from the top, the gold ×10 slot last) with the gems at stake in the middle (a gem
+/// before the count, so "x 80" reads as eighty gems, not as a factor), a gold picker over the
+/// current slot, and the spin, claim and skip buttons below. The card reaches down over the start
+/// view's button, which waits underneath for the machine to close, and up over the board.
 /// </summary>
 internal static class SlotRewardCoverLayout
 {
     private const float RingRadius = 300f;
 
+    /// <summary>The card's bottom edge over the window's bottom, below the start button's pulse.</summary>
+    private const float CardBottom = 80f;
+
+    /// <summary>Its top edge under the window's top: the board's (and a little wider than it), so the board is hidden whole.</summary>
+    private const float CardTop = 150f;
+
     public static SlotRewardCover Build(SceneObject canvas, CaptionSlots captions)
     {
         var coverRect = UiKit.Fill(canvas, "SlotRewardCover");
         UiKit.Veil(coverRect.Object);
-        var card = UiKit.Node(coverRect.Object, "SlotCard", Anchors.Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f));
+        var card = UiKit.Fill(coverRect.Object, "SlotCard", new Vector2(36f, CardBottom), new Vector2(36f, CardTop));
         UiKit.Image(card, UiArtNames.PanelNavy, keepAspect: false);
         ScreenClips.PlayOnShow(card.Object, "CoverOpen", ScreenClips.Open());
         var cover = coverRect.Object.AddComponent<SlotRewardCover>();
 
-        var warning = UiKit.Text(card.Object, "SlotGemReducedWarning", Anchors.Top, new Vector2(0f, -40f), new Vector2(880f, 56f), "", TextSizes.Small, Palette.Warning, wrap: true);
+        var title = UiKit.Text(card.Object, "SlotTitle", Anchors.Top, new Vector2(0f, -40f), new Vector2(880f, 110f), "", TextSizes.Title, Palette.GoldPale);
+        title.OutlineColor = Palette.GoldBrown;
+        title.OutlineWidth = 4f;
+        LanguageText.On(title, "Bonus Slot", "ボーナススロット");
+        var hint = UiKit.Text(card.Object, "SlotHint", Anchors.Top, new Vector2(0f, -156f), new Vector2(880f, 56f), "", TextSizes.Body, Palette.Mist);
+        LanguageText.On(hint, "Spin to multiply your gems!", "回してジェムを増やそう！");
+        var warning = UiKit.Text(card.Object, "SlotGemReducedWarning", Anchors.Top, new Vector2(0f, -218f), new Vector2(880f, 56f), "", TextSizes.Small, Palette.Warning, wrap: true);
         captions.Set(CaptionSlots.SlotGemReduced, warning);
         warning.Object.SetActive(false);
         cover.gemReducedWarning = warning.Object;
@@ -39,16 +54,18 @@ internal static class SlotRewardCoverLayout
 
     private static void BuildRing(SceneObject card, SlotRewardCover cover)
     {
-        var ring = UiKit.Node(card, "SlotRing", Anchors.Centre, new Vector2(0f, 90f), new Vector2(840f, 840f));
+        var ring = UiKit.Node(card, "SlotRing", Anchors.Centre, new Vector2(0f, 40f), new Vector2(840f, 840f));
         UiKit.Image(ring, UiArtNames.SlotPlate, keepAspect: false);
 
         // The stake sits in the middle of the ring and swells when the prize replaces it.
-        var stake = UiKit.Node(ring.Object, "Stake", Anchors.Centre, Vector2.Zero, new Vector2(330f, 230f));
-        UiKit.Picture(stake.Object, "StakeGem", Anchors.Top, Vector2.Zero, new Vector2(110f, 110f), UiArtNames.IconGem);
-        var entry = UiKit.Text(stake.Object, "EntryNumTxt", Anchors.Bottom, new Vector2(0f, 6f), new Vector2(330f, 110f), "", TextSizes.Huge * 0.6f, Palette.Gold);
+        var stake = UiKit.Node(ring.Object, "Stake", Anchors.Centre, Vector2.Zero, new Vector2(320f, 120f));
+        UiKit.Picture(stake.Object, "StakeGem", Anchors.Left, Vector2.Zero, new Vector2(100f, 100f), UiArtNames.IconGem);
+        var entry = UiKit.Text(stake.Object, "EntryNumTxt", Anchors.Right, Vector2.Zero, new Vector2(214f, 110f), "", TextSizes.Huge * 0.6f, Palette.Gold, TextAlignment.MiddleLeft);
         entry.OutlineColor = Palette.GoldBrown;
         entry.OutlineWidth = 5f;
         cover.EntryNumTxt = entry;
+        var caption = UiKit.Text(ring.Object, "StakeCaption", Anchors.Centre, new Vector2(0f, 106f), new Vector2(300f, 56f), "", TextSizes.Small, Palette.Mist);
+        LanguageText.On(caption, "Reward", "報酬");
         var view = stake.Object.AddComponent<Animator>();
         view.AddState("SlotRewardViewDefault", new AnimationClip().Scale(Vector3.One, Vector3.One, 0f));
         view.AddState("SlotRewardViewMove", new AnimationClip()

@@ -1,6 +1,7 @@
 using Pinfall.Host;
 using Pinfall.Lane;
 using Pinfall.Layout;
+using Pinfall.Layout.Economy;
 using Pinfall.Layout.Host;
 using Pinfall.Platform;
 
@@ -29,6 +30,11 @@ public static class ScreenShowcase
         for (var i = 0; i < screens.CaptionSlots.Length; i++)
         {
             hud.CaptionSlots[i] ??= screens.CaptionSlots[i];
+        }
+
+        if (hud.Gems.labelSpots is { } spots)
+        {
+            GemLabelsLayout.AddSpots(spots, null, null, screens.Finish.Object, screens.Menu.Object);
         }
 
         director.Screens = screens;
