@@ -83,9 +83,14 @@ round() {
 # xvfb-run is a POSIX shell script, which drops exported bash functions: the rounds run in a
 # second copy of this script inside the Xvfb session.
 if [ "${COMPARE_INNER:-}" = 1 ]; then
+  # The first start with empty caches (the game's loading screen, Mesa's shaders) fills them; it is
+  # measured apart, and the rounds measure starts as a player has them from the second on.
+  "$game" "${game_window[@]}" --frames 3 --stats --prefs "$out/prefs-cold.json" --log "$out/cold-1.log" 2>/dev/null | tail -1 > "$out/cold-1.json"
   for r in $(seq 1 "$rounds"); do round "$r"; done
   exit 0
 fi
+# The caches are the run's own (the game's and Mesa's), so every run of the bench starts from empty ones.
+export XDG_CACHE_HOME="$out/cache"
 args=(--rounds "$rounds" --no-build --keep "$out")
 [ -n "$window" ] && args+=(--window "$window")
 [ -n "$fullscreen" ] && args+=(--fullscreen)
@@ -134,7 +139,12 @@ def ratio(a, b): return a / b if b else float("nan")
 def line(name, value, target, ok):
     print(f"{name:<34} {value:<44} target {target:<12} {'ok' if ok else 'MISSED'}")
 first, bare_first = med(start, lambda x: x["firstFrameSeconds"]), med(bare, lambda x: x["firstFrameSeconds"])
-line("start: first frame", f"{first:.3f} s vs bare window {bare_first:.3f} s = {ratio(first, bare_first):.2f}x", "<= 1.5x", ratio(first, bare_first) <= 1.5)
+# Each round's start beside its own bare window, as the rounds are run for.
+start_ratio = statistics.median([ratio(s["firstFrameSeconds"], b["firstFrameSeconds"]) for s, b in zip(start, bare)]) if start and bare else float("nan")
+line("start: first frame", f"{first:.3f} s vs bare window {bare_first:.3f} s = {start_ratio:.2f}x", "<= 1.5x", start_ratio <= 1.5)
+cold = load("cold")[:1]
+if cold:
+    line("start: empty caches", f"{cold[0]['firstFrameSeconds']:.3f} s = {ratio(cold[0]['firstFrameSeconds'], bare_first):.2f}x", "", True)
 cores = med(idlecpu, lambda x: x["cores"])
 line("menu at rest: cores", f"{cores:.2f}", "< 1", cores < 1)
 wheel = med(wheelcpu, lambda x: x["cores"])

@@ -8,11 +8,14 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupMarks.Mark("main");
         var options = GameOptionsParser.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options == null)
         {
             return exitCode;
         }
+
+        StartupMarks.Mark("options");
 
         if (options.LabShots is { } shots)
         {
@@ -20,6 +23,7 @@ internal static class Program
         }
 
         using var log = new FileLog(options.LogPath ?? StatePaths.DefaultLogPath(), Console.Error, () => DateTime.Now);
+        StartupMarks.Mark("log");
         log.Info("Pinfall " + (options.Headless ? "headless" : "windowed") + ", log " + log.FilePath);
         var settings = GameSession.OpenSettings(options, log, out var problem);
         if (settings != null && problem != null)

@@ -80,6 +80,18 @@ public sealed class XvfbFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of tests that need an X display: skipped, saying why, where xvfb-run is not installed.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        if (!DesktopProcess.OnPath("xvfb-run"))
+        {
+            Skip = "xvfb-run is not on PATH (Debian package xvfb): the window cannot be tested here";
+        }
+    }
+}
+
 /// <summary>A folder for one test's files, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable
 {

@@ -109,7 +109,7 @@ public sealed class FrameStats
 
         if (frames == 0)
         {
-            firstFrameSeconds = SecondsSinceProcessStart();
+            firstFrameSeconds = firstFrameSeconds > 0 ? firstFrameSeconds : SecondsSinceProcessStart();
         }
         else if (frameSeconds > HitchSeconds && Stopwatch.GetElapsedTime(wallStart, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
         {
@@ -120,7 +120,10 @@ public sealed class FrameStats
         lastFrameEnd = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Seconds from the start of the process to the end of the first frame (its picture is on screen).</summary>
+    /// <summary>A picture was presented before the first frame (the loading screen kept from an earlier start): the start counts to it.</summary>
+    public void FirstPictureShown() => firstFrameSeconds = SecondsSinceProcessStart();
+
+    /// <summary>Seconds from the start of the process to the first picture on screen: the end of the first frame, or an earlier <see cref="FirstPictureShown"/>.</summary>
     public double FirstFrameSeconds => firstFrameSeconds;
 
     /// <summary>The longest time between the starts of two frames, after the first second.</summary>

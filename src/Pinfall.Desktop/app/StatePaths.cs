@@ -1,6 +1,6 @@
 namespace Pinfall.Desktop.App;
 
-/// <summary>Where the desktop keeps its log and screenshots, following the XDG base directory rules.</summary>
+/// <summary>Where the desktop keeps its log, screenshots and cache, following the XDG base directory rules.</summary>
 public static class StatePaths
 {
     /// <summary>"$XDG_STATE_HOME/pinfall", else "~/.local/state/pinfall".</summary>
@@ -11,6 +11,16 @@ public static class StatePaths
         var root = !string.IsNullOrEmpty(state) && Path.IsPathFullyQualified(state)
             ? state
             : Path.Combine(Home(), ".local", "state");
+        return Path.Combine(root, "pinfall");
+    }
+
+    /// <summary>"$XDG_CACHE_HOME/pinfall", else "~/.cache/pinfall": what can be made again, kept to start faster.</summary>
+    public static string CacheDirectory()
+    {
+        var cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(cache) && Path.IsPathFullyQualified(cache)
+            ? cache
+            : Path.Combine(Home(), ".cache");
         return Path.Combine(root, "pinfall");
     }
 

@@ -18,6 +18,7 @@ public static class WindowLoop
 
     public static int Run(GameOptions options, ILog log, JsonFileSettings? settings)
     {
+        StartupMarks.Mark("settings");
         using var display = DisplayProbe.TryConnect(out var reason);
         if (display == null)
         {
@@ -32,40 +33,70 @@ public static class WindowLoop
         // Multisampling costs software GL about as much as the rest of the frame, and raylib keeps
         // the flag once set, so it is decided before the window opens: only with a GPU device.
         var multisample = HasGpuDevice();
+        using var splash = LoadingSplash.Start(log, placement.Width, placement.Height, IsPlainGame(options));
+        StartupMarks.Mark("probe");
         if (!OpenWindow(multisample, placement, log))
         {
             return NoDisplayExitCode;
         }
 
-        var renderer = RaylibLogBridge.Renderer ?? "unknown";
-        if (multisample && RaylibLogBridge.IsSoftwareRenderer)
-        {
-            log.Warn("software GL (" + renderer + ") with 4x multisampling: expect a low frame rate");
-        }
-        else
-        {
-            log.Info("GL renderer: " + renderer + (multisample ? ", 4x multisampling" : ", no multisampling (no GPU device)"));
-        }
-
+        StartupMarks.Mark("window");
         RaylibLogBridge.Quieten();
-        if (!GlfwButtonHook.TryInstall(out var hookReason))
-        {
-            log.Warn("mouse buttons sampled once a frame (" + hookReason + "): a click quicker than a frame can be lost");
-        }
-
         // Esc is the game's "back", not raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSizes.MinWidth, WindowSizes.MinHeight);
         placement.Apply();
         try
         {
-            return Loop(options, log, settings, placement);
+            // The loading screen as an earlier start left it is up before anything else is done.
+            var stats = new FrameStats(log);
+            using var shown = splash.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (shown.Shown)
+            {
+                stats.FirstPictureShown();
+            }
+
+            StartupMarks.Mark("splash");
+            var renderer = RaylibLogBridge.Renderer ?? "unknown";
+            if (multisample && RaylibLogBridge.IsSoftwareRenderer)
+            {
+                log.Warn("software GL (" + renderer + ") with 4x multisampling: expect a low frame rate");
+            }
+            else
+            {
+                log.Info("GL renderer: " + renderer + (multisample ? ", 4x multisampling" : ", no multisampling (no GPU device)"));
+            }
+
+            if (!GlfwButtonHook.TryInstall(out var hookReason))
+            {
+                log.Warn("mouse buttons sampled once a frame (" + hookReason + "): a click quicker than a frame can be lost");
+            }
+
+            return Loop(options, log, settings, placement, shown, stats);
         }
         finally
         {
             Raylib.CloseWindow();
         }
     }
+
+    private static (RaylibAudio Audio, GameSession Session) Build(GameOptions options, ILog log, JsonFileSettings? settings, int width, int height)
+    {
+        var audio = new RaylibAudio(log);
+        try
+        {
+            return (audio, GameSession.Create(options, log, settings, audio, width, height));
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The game itself opens on the loading screen; a preview, a showcase or the demo does not.</summary>
+    private static bool IsPlainGame(GameOptions options) =>
+        options.Preview == null && options.ShowScreen == null && !options.Demo && options.DemoShot == null;
 
     /// <summary>Whether the machine shows a GPU to Mesa (a DRI device); elsewhere than Linux, assumed.</summary>
     private static bool HasGpuDevice() =>
@@ -85,21 +116,34 @@ public static class WindowLoop
         return false;
     }
 
-    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement)
+    private static int Loop(GameOptions options, ILog log, JsonFileSettings? settings, WindowPlacement placement, LoadingSplash splash, FrameStats stats)
     {
-        using var audio = new RaylibAudio(log);
-        // The scene is plain managed code: it is built on a worker while the fonts load here.
+        // Audio and the scene need no window: they are made on a worker while the fonts load here.
+        // (Made while the window opened, they slowed its opening more than they gained.)
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var building = Task.Run(() => GameSession.Create(options, log, settings, audio, width, height));
+        var building = Task.Run(() => Build(options, log, settings, width, height));
         using var fonts = new FontSet(log);
-        using var session = building.GetAwaiter().GetResult();
+        StartupMarks.Mark("fonts");
+        // The main thread would only wait for the scene here: it has the GPU make its mipmap code meanwhile.
+        GpuAssets.PrimeMipmaps();
+        var waiting = new FramePacer();
+        while (!building.IsCompleted && !Raylib.WindowShouldClose())
+        {
+            splash.Draw();
+            waiting.Wait(90);
+        }
+
+        var (audio, session) = building.GetAwaiter().GetResult();
+        using var ownedAudio = audio;
+        using var ownedSession = session;
+        StartupMarks.Mark("scene");
         var scene = session.Scene;
         using var renderer = new SceneRenderer(scene, log, fonts);
+        StartupMarks.Mark("renderer");
         _ = PhysicsWarmUp.Start(log);
         // With a GPU the window multisamples (see OpenWindow); software GL gets the smoothing pass.
         renderer.SmoothEdges = !HasGpuDevice();
         var pacer = new FramePacer();
-        var stats = new FrameStats(log);
         var pointer = new PointerSource();
         var controls = new ControlSource();
         var forward = PointerForwarder(scene);
@@ -131,6 +175,10 @@ public static class WindowLoop
 
             pointer.Poll(scene.Screen.Height, forward);
             session.Tick(deltaTime);
+            if (stats.Frames == 0)
+            {
+                StartupMarks.Mark("tick");
+            }
             audio.SetInBackground(!Raylib.IsWindowFocused());
             audio.Update();
             var lastFrame = session.Finished;
@@ -157,6 +205,11 @@ public static class WindowLoop
                 ScreenCapture.Save(ScreenCapture.NextPath(), log);
             }
 
+            if (stats.Frames == 0)
+            {
+                splash.KeepFirstFrame();
+            }
+
             if (options.FramesTo != null && scene.Clock.Time >= framesTaken * GameOptions.FramesEverySeconds - 1e-9)
             {
                 ScreenCapture.Save(Path.Combine(options.FramesTo, $"frame-{framesTaken:0000}.png"), log);
@@ -169,6 +222,11 @@ public static class WindowLoop
             var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             var frameEnd = Stopwatch.GetTimestamp();
+            if (stats.Frames == 0)
+            {
+                StartupMarks.Mark("drawn");
+                StartupMarks.Report(log);
+            }
             if (options.FramesTo == null)
             {
                 // Saving pictures for a contact sheet is no part of a frame's budget.

@@ -256,6 +256,25 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.EndShaderMode();
     }
 
+    /// <summary>
+    /// Runs the pass once over a corner, whatever the frames' room, inside the caller's scissor:
+    /// its shader and texture are made behind the loading screen, not in the first frame that
+    /// smooths (about 40 ms on software GL).
+    /// </summary>
+    public void Prime(int screenWidth, int screenHeight)
+    {
+        if (!Valid || !Wanted)
+        {
+            return;
+        }
+
+        var roomy = Roomy;
+        Roomy = true;
+        Add(new Vector2(4f, 4f), 3f);
+        Apply(screenWidth, screenHeight);
+        Roomy = roomy;
+    }
+
     private void Grow(int i, int x0, int y0, int x1, int y1)
     {
         left[i] = Math.Min(left[i], x0);

@@ -188,6 +188,24 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
         }
     }
 
+    /// <summary>
+    /// Has the GPU build mipmaps for tiny pictures of the shapes the surfaces have (square, odd,
+    /// tall and odd): software GL makes its mipmap generation's code on first use for each (about
+    /// 100 ms, 70 ms more for the lane's tall odd picture), which otherwise fell in the frames of
+    /// the first uploads, behind a loading screen that then stood still.
+    /// </summary>
+    public static void PrimeMipmaps()
+    {
+        foreach (var (w, h) in new[] { (4, 4), (6, 3), (3, 16) })
+        {
+            var image = Raylib.GenImageColor(w, h, Color.White);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.UnloadTexture(texture);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var texture in textures.Values.Concat(clampedTextures.Values))

@@ -44,6 +44,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private float pixelsPerUnitAtOne;
     private long preparedFrame = -1;
     private int cover = -1;
+    private OutlineWarmer? outlines;
     private readonly PresentPacing pacing = new();
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
@@ -92,14 +93,24 @@ internal sealed partial class SceneRenderer : IDisposable
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
             Raylib.BeginScissorMode(0, 0, 8, 8);
+            smoothing.Clear();
             DrawWorld(scene, list, hidden.View(screen), light);
+            ui.PrimePictures(scene);
             Raylib.EndScissorMode();
+            // The interface drawn next covers the corner the pass smooths.
+            smoothing.Prime(screen.Width, screen.Height);
             preloader.Primed();
             WarmGlyphs();
+            outlines = new OutlineWarmer(scene);
         }
         else if (cover < 0)
         {
             backdrop.Draw(light, screen);
+        }
+        else
+        {
+            // Still hidden, the glyph atlases rebuilt: the outlines' atlases are made, one a frame.
+            outlines?.Step(fonts);
         }
 
         ui.Draw(scene, Math.Max(0, cover));

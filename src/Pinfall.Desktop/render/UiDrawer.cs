@@ -88,6 +88,29 @@ internal sealed class UiDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Draws every interface picture of the scene, shown or not, inside the corner the caller has
+    /// cut the drawing to: software GL makes a shader's code for each new way a picture is drawn
+    /// (its texture's wrap and filter, a rotation, a pie fill) the first time, about 50 ms each,
+    /// which fell in the frame a screen first opened (the wheel's veil and sector lines).
+    /// </summary>
+    public void PrimePictures(Scene scene)
+    {
+        var height = scene.Screen.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var obj in scene.AllObjects())
+        {
+            if (obj.GetComponent<UiImage>() is { } image && obj.GetComponent<UiRect>() is { } rect)
+            {
+                UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture, clamped: true), height);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     /// <summary>Cuts what follows to <paramref name="clip"/> (game pixels, y up), or stops cutting.</summary>
     private static void Scissor(Rect? clip, int screenHeight)
     {

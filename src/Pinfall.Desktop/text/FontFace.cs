@@ -169,6 +169,28 @@ internal sealed unsafe class FontFace : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes the outline atlas <see cref="DrawOutline"/> would use for this size and width, with
+    /// <paramref name="text"/>'s glyphs in it, without drawing: a new width's atlas costs a frame
+    /// several milliseconds, which the loading screen can pay instead.
+    /// </summary>
+    public void PrepareOutline(ReadOnlySpan<char> text, float size, float outlineWidth)
+    {
+        if (!CanOutline || size <= 0f || outlineWidth <= 0f)
+        {
+            return;
+        }
+
+        var atlas = Outline(outlineWidth / (size / Font.BaseSize));
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (GlyphOf(rune.Value) is var glyph and >= 0 && !atlas.Require(glyph))
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>The glyph drawn for a character (the '?' one for a missing character), or -1 for none (a space, a line break).</summary>
     private int GlyphOf(int codepoint)
     {

@@ -52,7 +52,8 @@ public static class ControlTexts
         { "Sound on or off", "サウンドのオン・オフ" },
         { "Full screen", "全画面表示" },
         { "These keys", "操作方法" },
-        { "Gamepad: stick aims, A rolls and presses, B goes back", "ゲームパッド：スティックで狙う、Aで投げる・押す、Bで戻る" },
+        // Broken at the comma by hand: wrapped by width, "back" would be left alone on the second line.
+        { "Gamepad: stick aims,\nA rolls and presses, B goes back", "ゲームパッド：スティックで狙う、Aで投げる・押す、Bで戻る" },
     };
 
     /// <summary>Whether the game shows Japanese now.</summary>

@@ -10,9 +10,6 @@ public static class PlayerDataSaver
     /// <summary>Number of ball skins, one "HaveSkin" key each.</summary>
     public const int SkinCount = SkinCatalogue.Count;
 
-    // Member names as declared; compact output.
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
-
     /// <summary>The record as stored now, as JSON text. Absent keys read as 0.</summary>
     public static string RetrieveData(ISettings settings)
     {
@@ -29,7 +26,7 @@ public static class PlayerDataSaver
             data.ownSkins[i] = settings.GetInt(SkinCatalogue.HaveSkinKey(i), 0);
         }
 
-        return JsonSerializer.Serialize(data, Json);
+        return JsonSerializer.Serialize(data, PlayerDataJson.Default.PlayerData);
     }
 
     /// <summary>
@@ -67,7 +64,7 @@ public static class PlayerDataSaver
     {
         try
         {
-            return JsonSerializer.Deserialize<PlayerData>(jsonData, Json);
+            return JsonSerializer.Deserialize(jsonData, PlayerDataJson.Default.PlayerData);
         }
         catch (ArgumentException e)
         {

@@ -11,6 +11,9 @@ namespace Pinfall.Sound;
 /// </summary>
 public sealed class SoundSettingsPanel : Component
 {
+    /// <summary>How much of the sliders and their values shows while the sound is off: they still work, but plainly say nothing is heard.</summary>
+    public const float MutedAlpha = 0.35f;
+
     public SoundSettings Sound = null!;
     public UiSlider EffectsSlider = null!;
     public UiSlider MusicSlider = null!;
@@ -59,5 +62,18 @@ public sealed class SoundSettingsPanel : Component
         EffectsValue.Text = Sound.EffectsVolume + "%";
         MusicValue.Text = Sound.MusicVolume + "%";
         MuteCaption.Text = ControlTexts.Get(Sound.Muted ? ControlText.SoundOff : ControlText.SoundOn);
+        var shown = Sound.Muted ? MutedAlpha : 1f;
+        Dim(EffectsSlider, EffectsValue, shown);
+        Dim(MusicSlider, MusicValue, shown);
+    }
+
+    private static void Dim(UiSlider slider, UiText value, float alpha)
+    {
+        value.Alpha = alpha;
+        slider.FillImage?.Alpha = alpha;
+        if (slider.Knob?.Image is { } knob)
+        {
+            knob.Alpha = alpha;
+        }
     }
 }

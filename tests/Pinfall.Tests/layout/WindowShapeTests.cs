@@ -85,7 +85,64 @@ public sealed class WindowShapeTests
         AssertNothingOverlaps(m, "leave question");
     }
 
-    private static void AssertNothingOverlaps(MatchHarness m, string where, bool buttons = true)
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_menus_own_screens_keep_their_layout(int width, int height)
+    {
+        using var m = new MatchHarness(new Pinfall.Host.HostOptions { RewardedVideo = true }, seed: 3, screenWidth: width, screenHeight: height, roulette: true);
+        m.Boot();
+        m.H.Advance(2);
+        Assert.True(m.H.IsShown("RoulettePopup"), "the wheel did not open by itself");
+        AssertNothingOverlaps(m, "roulette");
+        m.H.Click("RoulettePopup/CloseUIButton");
+        m.H.Advance(0.6);
+
+        m.H.Click("MenuView/UserProfileImg");
+        m.H.Advance(0.6);
+        AssertNothingOverlaps(m, "photo picker");
+        m.H.Click("PickProfilePhotoBg/ProfileImg5");
+        m.H.Click("PickProfilePhotoBg/ConfirmBtn");
+        m.H.Advance(1.5);
+
+        // The menu's second opening offers the random ball.
+        Assert.True(m.H.IsShown("RandomBallView"), "no random ball offer");
+        AssertNothingOverlaps(m, "random ball offer");
+        m.H.Click("RandomBallView/CancelBtn");
+        m.H.Advance(0.6);
+
+        m.H.Click("MenuView/StorageBtn");
+        m.H.Advance(0.6);
+        AssertNothingOverlaps(m, "locker");
+        m.H.Click("StoreBg/StoreBtn");
+        m.H.Advance(0.6);
+        m.H.Click("StoreItem3");
+        m.H.Advance(0.6);
+        AssertNothingOverlaps(m, "purchase view", scrolled: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_replace_picker_keeps_its_layout(int width, int height)
+    {
+        var stored = new Dictionary<string, object> { ["UsedSkinList"] = "0-18-3-4-5-6", ["HaveSkin10"] = 1 };
+        foreach (var skin in new[] { 0, 18, 3, 4, 5, 6 })
+        {
+            stored["HaveSkin" + skin] = 1;
+            stored["UseSkin" + skin] = 1;
+        }
+
+        using var m = new MatchHarness(stored: stored, seed: 3, screenWidth: width, screenHeight: height);
+        m.Boot();
+        m.H.Click("MenuView/StorageBtn");
+        m.H.Advance(0.6);
+        m.H.Click("StoreItem10");
+        m.H.Advance(0.6);
+        Assert.True(m.H.IsShown("StorageReplaceView"));
+        Assert.NotEmpty(m.H.TextOf("StorageReplaceView/ReplaceHint"));
+        AssertNothingOverlaps(m, "replace picker", scrolled: true);
+    }
+
+    private static void AssertNothingOverlaps(MatchHarness m, string where, bool buttons = true, bool scrolled = false)
     {
         var screen = m.Scene.Screen;
         var ui = m.Scene.Ui;
@@ -109,13 +166,20 @@ public sealed class WindowShapeTests
         foreach (var button in pressable)
         {
             var rect = UiReach.ScreenRect(button);
+            if (scrolled && !new Rect(0, 0, screen.Width, screen.Height).Contains(rect.Center))
+            {
+                // A cell of a scrolled grid, out of sight under its mask.
+                continue;
+            }
+
             var name = $"{where} at {screen.Width}x{screen.Height}: '{button.Object.Name}' {rect}";
             Assert.True(rect.X >= -1 && rect.Y >= -1 && rect.XMax <= screen.Width + 1 && rect.YMax <= screen.Height + 1, name + " leaves the window");
             var buttonRect = button.Object.Require<UiRect>();
             foreach (var other in others)
             {
                 var o = other.Object;
-                if (o == button.Object || o.IsDescendantOf(button.Object) || button.Object.IsDescendantOf(o))
+                // The host's promotion button floats over every screen by design and drags out of the way.
+                if (o == button.Object || o.IsDescendantOf(button.Object) || button.Object.IsDescendantOf(o) || o.Name == "GCFloatingButton" || button.Object.Name == "GCFloatingButton")
                 {
                     continue;
                 }

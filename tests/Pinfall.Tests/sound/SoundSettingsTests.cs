@@ -63,6 +63,33 @@ public sealed class SoundSettingsTests
         Assert.True(m.Menu.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void With_the_sound_off_the_sliders_and_their_values_fade_and_come_back_with_it()
+    {
+        using var m = new MatchHarness();
+        m.Boot();
+        m.H.Click("SettingsBtn");
+        m.H.Click("MuteBtn");
+        Assert.Equal("Sound off", m.H.TextOf("MuteBtn"));
+        AssertShown(m, SoundSettingsPanel.MutedAlpha);
+
+        // M from the keyboard while the panel is open does the same as the button.
+        m.H.Key(ControlCommand.Mute);
+        Assert.Equal("Sound on", m.H.TextOf("MuteBtn"));
+        AssertShown(m, 1f);
+    }
+
+    private static void AssertShown(MatchHarness m, float alpha)
+    {
+        foreach (var name in new[] { "Effects", "Music" })
+        {
+            var slider = m.H.Get(name + "Slider").Require<UiSlider>();
+            Assert.Equal(alpha, slider.FillImage!.Alpha);
+            Assert.Equal(alpha, slider.Knob!.Image!.Alpha);
+            Assert.Equal(alpha, m.H.Get(name + "Value").Require<UiText>().Alpha);
+        }
+    }
+
     [Theory]
     [InlineData(40, 70, 0, 0.4f, 0.42f)]
     [InlineData(-5, 1000, 0, 0f, 0.6f)]

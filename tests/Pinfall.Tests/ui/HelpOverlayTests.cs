@@ -29,4 +29,39 @@ public sealed class HelpOverlayTests
         Assert.False(m.H.IsShown("HelpOverlay"));
         Assert.True(m.Ball.AllowTouch);
     }
+
+    [Theory]
+    [InlineData(Pinfall.Host.CountryIndex.US)]
+    [InlineData(Pinfall.Host.CountryIndex.JP)]
+    public void The_gamepad_line_breaks_into_even_lines(Pinfall.Host.CountryIndex country)
+    {
+        using var m = new MatchHarness(host: new Pinfall.Host.HostOptions { Country = country });
+        m.Boot();
+        m.Scene.Ui.TextMeasurer = new DesktopFontMeasurer();
+        m.H.Key(ControlCommand.Help);
+        m.H.Step();
+
+        var gamepad = m.H.Get("HelpOverlayGamepad").Require<UiText>();
+        Assert.NotEmpty(gamepad.Lines);
+        // A ragged last line of a word or two reads as a mistake under the neat rows of keys.
+        var longest = gamepad.Lines.Max(l => l.Trim().Length);
+        Assert.All(gamepad.Lines, line => Assert.True(line.Trim().Length * 3 >= longest, $"'{line}' is left alone in '{gamepad.Text}'"));
+    }
+
+    /// <summary>The desktop's Latin face runs narrower than the headless estimate: about 0.45 em a letter.</summary>
+    private sealed class DesktopFontMeasurer : ITextMeasurer
+    {
+        public float Width(ReadOnlySpan<char> text, FontRole font, float fontSize)
+        {
+            var ems = 0f;
+            foreach (var c in text)
+            {
+                ems += Pinfall.Platform.TextLayout.IsWide(c) ? 1f : 0.45f;
+            }
+
+            return ems * fontSize;
+        }
+
+        public float LineHeight(FontRole font, float fontSize) => MonospaceTextMeasurer.Instance.LineHeight(font, fontSize);
+    }
 }

@@ -108,11 +108,12 @@ internal static partial class RoulettePopupLayout
         var digit = UiKit.Picture(digits.Object, "TitleDigit", Anchors.Centre, Vector2.Zero, new Vector2(88f, 118f), UiArtNames.RouletteDigit(RouletteDigitSet.Title, 0), blocks: false);
         digit.Object.Require<UiRect>().Pivot = Anchors.Centre;
         popup.m_titlePriceImageTemplate = digit;
-        var after = Localized(UiKit.Text(line.Object, "TopPrizeAfter", Anchors.Left, new Vector2(352f, 4f), new Vector2(536f, 110f), "", 84f, Palette.Gold, TextAlignment.MiddleLeft), LocalizationStringIndexMapping.RouletteTopPrizeAfter);
+        var after = Localized(UiKit.Text(line.Object, "TopPrizeAfter", Anchors.Left, new Vector2(340f, 4f), new Vector2(548f, 110f), "", 84f, Palette.Gold, TextAlignment.MiddleLeft), LocalizationStringIndexMapping.RouletteTopPrizeAfter);
         after.OutlineColor = Palette.GoldBrown;
         after.OutlineWidth = 6f;
         after.ShadowColor = Palette.TitleShadow;
         after.ShadowOffset = new Vector2(0f, -6f);
+        line.Object.AddComponent(new RouletteTopPrizeLine { Line = line, Digits = digits, After = after, Spacing = -14f });
     }
 
     /// <summary>The turning wheel with its slices, the fixed rim and hub over it, and the needle at the top.</summary>

@@ -34,7 +34,6 @@ internal static class RandomBallViewLayout
         var title = UiKit.Text(ribbon.Object, "RandomBallTitle", Anchors.Centre, new Vector2(0f, 8f), new Vector2(620f, 110f), "", TextSizes.Title)
             .Outlined(Palette.GoldBrown, 5f);
         LanguageText.On(title, "Free Ball!", "無料ボール！");
-        view.CancelBtn = UiKit.Button(c, "CancelBtn", Anchors.TopRight, new Vector2(20f, 26f), new Vector2(128f, 136f), UiArtNames.ButtonClose, view.ClickCancelBtn, out _);
 
         BuildBall(c, view);
         var text = UiKit.Text(c, "RandomBallTxt", Anchors.Centre, new Vector2(0f, -150f), new Vector2(840f, 240f), "", TextSizes.Body + 6f, Palette.Mist, wrap: true);
@@ -52,6 +51,9 @@ internal static class RandomBallViewLayout
         LanguageText.On(storageCaption, "Go to Locker", "ロッカーへ");
         storage.Object.SetActive(false);
         view.GoStorageBtn = storage;
+
+        // Last, so the cross is drawn over the corners of the turning rays.
+        view.CancelBtn = UiKit.Button(c, "CancelBtn", Anchors.TopRight, new Vector2(20f, 26f), new Vector2(128f, 136f), UiArtNames.ButtonClose, view.ClickCancelBtn, out _);
 
         root.Object.SetActive(false);
         return view;

@@ -3,6 +3,7 @@ using Pinfall.Art;
 using Pinfall.Art.Ui;
 using Pinfall.Layout.Kit;
 using Pinfall.Layout.Ui;
+using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Skins;
 
@@ -17,7 +18,7 @@ internal static class StorageReplaceViewLayout
 {
     public static StorageReplaceView Build(SceneObject parent, StoreBg store)
     {
-        var (root, card) = PopupCard.Build(parent, "StorageReplaceView", new Vector2(900f, 1120f), UiArtNames.PanelDialog);
+        var (root, card) = PopupCard.Build(parent, "StorageReplaceView", new Vector2(900f, 1200f), UiArtNames.PanelDialog);
         var view = root.AddComponent(new StorageReplaceView { mStoreBg = store });
         StorePurchaseViewLayout.Title(card, 45);
 
@@ -27,7 +28,12 @@ internal static class StorageReplaceViewLayout
         view.NewBallImg.Object.Require<UiRect>().Pivot = Anchors.Centre;
         ScreenClips.PlayOnShow(view.NewBallImg.Object, "NewBallPulse", ScreenClips.Pulse(0.06f, 1.2f));
 
-        var well = UiKit.Node(card, "UsedWell", Anchors.Top, new Vector2(0f, -450f), new Vector2(800f, 580f));
+        // Six balls and no word would leave a new player guessing what a press does.
+        var hint = UiKit.Text(card, "ReplaceHint", Anchors.Top, new Vector2(0f, -478f), new Vector2(800f, 80f), "", TextSizes.Body, Palette.CardInkSoft);
+        hint.Object.Require<UiRect>().Pivot = Anchors.Centre;
+        LanguageText.On(hint, "Tap a ball to swap it for the new one", "入れ替えるボールをタップしてください");
+
+        var well = UiKit.Node(card, "UsedWell", Anchors.Top, new Vector2(0f, -530f), new Vector2(800f, 580f));
         UiKit.Image(well, UiArtNames.PanelNavy);
         view.UsedBallImgArr = new UiImage?[StoreBg.MaxUsedSkins];
         for (var k = 0; k < view.UsedBallImgArr.Length; k++)
