@@ -14,6 +14,9 @@ public static partial class LaneBuilder
     /// <summary>Side of each control arrow, in lane units.</summary>
     private const float ArrowSize = 0.75f;
 
+    /// <summary>How far an arrow's lower edge stays above the boards.</summary>
+    private const float ArrowClearance = 0.02f;
+
     private static BowlingBall BuildBall(Scene scene, Camera camera)
     {
         var assets = scene.Assets;
@@ -49,10 +52,10 @@ public static partial class LaneBuilder
         var rightPicture = ArrowPicture(assets, AimArrowDirection.Right, false);
         var rightSelect = ArrowPicture(assets, AimArrowDirection.Right, true);
 
-        // The arrows lie on the lane around the ball, tipped up toward the camera so they read from its height.
-        var upArrow = AddArrow(scene, obj, "ArrowUp", new Vector3(0f, 0.05f, -3.1f), Tipped(55f), up);
-        var left = AddArrow(scene, obj, "ArrowLeft", new Vector3(1.05f, 0.05f, 0.15f), Tipped(40f), leftPicture);
-        var right = AddArrow(scene, obj, "ArrowRight", new Vector3(-1.05f, 0.05f, 0.15f), Tipped(40f), rightPicture);
+        // The arrows stand on the lane around the ball, tipped up toward the camera so they read from its height.
+        var upArrow = AddArrow(scene, obj, "ArrowUp", new Vector2(0f, -3.1f), 55f, up);
+        var left = AddArrow(scene, obj, "ArrowLeft", new Vector2(1.05f, 0.15f), 40f, leftPicture);
+        var right = AddArrow(scene, obj, "ArrowRight", new Vector2(-1.05f, 0.15f), 40f, rightPicture);
 
         var marker = scene.CreateObject("PosArrow");
         marker.Position = new Vector3(0f, BowlingBall.PosArrowY, BowlingBall.PosArrowZ);
@@ -83,12 +86,18 @@ public static partial class LaneBuilder
         return ball;
     }
 
-    /// <summary>An arrow lying on the lane beside the ball: placed in world terms, kept under the ball so it follows it.</summary>
-    private static WorldPicture AddArrow(Scene scene, SceneObject ball, string name, Vector3 offsetOnLane, Quaternion rotation, PictureHandle picture)
+    /// <summary>
+    /// An arrow beside the ball, tipped up by <paramref name="degrees"/> from the lane with its lower
+    /// edge just above the boards (lower, the lane would cut its foot off): placed in world terms,
+    /// kept under the ball so it follows it.
+    /// </summary>
+    private static WorldPicture AddArrow(Scene scene, SceneObject ball, string name, Vector2 offsetOnLane, float degrees, PictureHandle picture)
     {
         var obj = scene.CreateObject(name, ball);
-        obj.Position = new Vector3(ball.Position.X, 0f, ball.Position.Z) + offsetOnLane;
-        obj.Rotation = rotation;
+        var half = ArrowSize / 2f;
+        var lift = ArrowClearance + (half * MathF.Sin(float.DegreesToRadians(degrees)));
+        obj.Position = new Vector3(ball.Position.X + offsetOnLane.X, lift, ball.Position.Z + offsetOnLane.Y);
+        obj.Rotation = Tipped(degrees);
         return obj.AddComponent(new WorldPicture { Picture = picture, Size = new Vector2(ArrowSize, ArrowSize) });
     }
 

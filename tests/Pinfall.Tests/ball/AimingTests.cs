@@ -27,6 +27,25 @@ public sealed class AimingTests : IDisposable
         Assert.False(lane.Ball.HasShoot);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-900f)]
+    [InlineData(900f)]
+    public void EveryAimArrowStandsWholeAboveTheBoardsWhereverTheBallIs(float dragX)
+    {
+        // Below the boards the lane hides it: an arrow dipping under them shows with its foot cut off.
+        lane.DragAndRelease(new Vector2(dragX, 0f));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var arrow in new[] { lane.Ball.ArrowUp, lane.Ball.ArrowLeft, lane.Ball.ArrowRight })
+        {
+            arrow.GetWorldCorners(Vector3.UnitX, Vector3.UnitY, corners);
+            foreach (var corner in corners)
+            {
+                Assert.True(corner.Y > 0f, $"{arrow.Object.Name} has a corner at {corner}, under the boards");
+            }
+        }
+    }
+
     [Fact]
     public void SuccessiveDragsAddUpFromWhereTheLastOneEnded()
     {
