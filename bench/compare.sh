@@ -102,7 +102,25 @@ for r in $(seq 1 "$rounds"); do
   "$game" --headless --autoplay 1 --test-mode --stats --log "$out/headless-$r.log" 2>/dev/null | tail -1 > "$out/headless-$r.json"
 done
 
-python3 - "$out" "$rounds" <<'PY'
+# The shot lab's lines, once each (a seeded lab run repeats exactly), side by side: the pocket,
+# head-on, the corner pins (10 pin's side, then the 7 pin's, mirrored about the rack's centre)
+# and the gutter on either side. A change to the physics should move these by noise only.
+lab_lines=(
+  "pocket --lab 200 --lab-from -0.691 --lab-to -0.691 --lab-spread 0.1"
+  "head-on --lab 100 --lab-from -0.341 --lab-to -0.341 --lab-spread 0.1"
+  "edge-10 --lab 100 --lab-from -2.341 --lab-to -2.541 --lab-spread 0.1"
+  "edge-7 --lab 100 --lab-from 1.659 --lab-to 1.859 --lab-spread 0.1"
+  "gutter-left --lab 50 --lab-from -2.35 --lab-to -5 --lab-spread 0.05"
+  "gutter-right --lab 50 --lab-from 2.35 --lab-to 5 --lab-spread 0.05"
+)
+for entry in "${lab_lines[@]}"; do
+  read -r name args <<< "$entry"
+  # shellcheck disable=SC2086 # the options are meant to split
+  "$game" --seed 1 $args --log "$out/lab-$name.log" 2>/dev/null | tail -1 > "$out/lab-$name.json" &
+done
+wait
+
+python3 - "$out" "$rounds" "${lab_lines[@]%% *}" <<'PY'
 import json, statistics, sys
 out, rounds = sys.argv[1], int(sys.argv[2])
 def load(kind):
@@ -147,5 +165,13 @@ line("physics step p50, pins flying", f"{s50:.3f} ms vs raw Jitter2 {raw50:.3f} 
 line("physics step p99, pins flying", f"{s99:.3f} ms vs raw Jitter2 {raw99:.3f} ms = {ratio(s99, raw99):.2f}x", "< 1 ms", s99 < 1)
 speed = med(headless, lambda x: x["frames"] / 90 / x["wallSeconds"])
 line("headless autoplay, test mode", f"{speed:.0f}x real time", ">= 150x", speed >= 150)
-print(f"(figures: medians of {rounds} rounds; raw files in {out})")
+for name in sys.argv[3:]:
+    try:
+        x = json.load(open(f"{out}/lab-{name}.json"))
+    except (OSError, ValueError):
+        print(f"lab {name:<30} (no summary)")
+        continue
+    print(f"lab {name:<30} {x['strikes']}/{x['shots']} strikes, {x['meanPins']:.2f} pins, {x['splits']} splits, "
+          f"{x['gutters']} gutters, {x['noContact']} misses, {x['escaped']} escaped, settled in {x['maxSettleSeconds']:.2f} s")
+print(f"(figures: medians of {rounds} rounds; lab lines seeded with 1; raw files in {out})")
 PY

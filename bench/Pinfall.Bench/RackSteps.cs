@@ -10,7 +10,8 @@ namespace Pinfall.Bench;
 /// <summary>
 /// "rack [SHOTS]": the cost of one physics step while pins fly, the game's lane against a raw
 /// Jitter2 rack of the same bodies, shot for shot in turn so both see the same machine. Prints
-/// one JSON line: step p50/p95/p99/max in milliseconds for each, and their ratios.
+/// one JSON line: step p50/p95/p99/max in milliseconds for each, and their ratios, over the shots
+/// after a first untimed round.
 /// </summary>
 internal static class RackSteps
 {
@@ -18,6 +19,9 @@ internal static class RackSteps
 
     /// <summary>Steps of a shot that are timed: from the release until the rack has mostly settled.</summary>
     private const int StepsPerShot = 360;
+
+    /// <summary>Shots rolled before the timing starts.</summary>
+    private const int WarmUpShots = 3;
 
     /// <summary>A step counts as "pins flying" while some pin moves faster than this.</summary>
     private const float FlyingSpeed = 1f;
@@ -28,16 +32,26 @@ internal static class RackSteps
         var raw = new List<double>();
         using var lane = new GameLane();
         using var rack = new RawRack();
+
+        // One untimed round of the lines first: the steady step is measured, not the compiler's
+        // first pass over the code (the game warms its physics up before the first frame, too).
+        for (var shot = 0; shot < WarmUpShots; shot++)
+        {
+            lane.Shoot(Line(shot), []);
+            rack.Shoot(Line(shot), []);
+        }
+
         for (var shot = 0; shot < shots; shot++)
         {
-            // Pocket, head-on and a light hit in turn, so the pins fly in different ways.
-            var line = (shot % 3) switch { 0 => -0.691f, 1 => -0.341f, _ => 0.2f };
-            lane.Shoot(line, game);
-            rack.Shoot(line, raw);
+            lane.Shoot(Line(shot), game);
+            rack.Shoot(Line(shot), raw);
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"shots\":{shots},\"game\":{Figures(game)},\"raw\":{Figures(raw)},\"ratioP50\":{Percentile(game, 0.5) / Percentile(raw, 0.5):0.##},\"ratioP99\":{Percentile(game, 0.99) / Percentile(raw, 0.99):0.##}}}"));
     }
+
+    /// <summary>Pocket, head-on and a light hit in turn, so the pins fly in different ways.</summary>
+    private static float Line(int shot) => (shot % 3) switch { 0 => -0.691f, 1 => -0.341f, _ => 0.2f };
 
     private static string Figures(List<double> steps) => string.Create(
         CultureInfo.InvariantCulture,

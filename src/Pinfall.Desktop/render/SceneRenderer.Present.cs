@@ -34,7 +34,7 @@ internal sealed partial class SceneRenderer
         {
             foreach (var text in LocalizationTables.Strings(language))
             {
-                fonts.For(language == LocalizationTables.LanguageJp ? FontRole.Japanese : FontRole.Latin, text);
+                fonts.For(text);
             }
         }
     }

@@ -144,7 +144,7 @@ internal sealed class UiDrawer
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var face = fonts.For(text.Font, line);
+            var face = fonts.For(line);
             var topLeft = UiImageDrawer.Flip(rect.LocalToScreen(text.LinePosition(i)), height);
             if (shadow.A > 0)
             {

@@ -40,13 +40,15 @@ internal sealed class FontSet : IDisposable
     public FontFace Japanese => japanese ??= Open("japanese", japaneseFile.GetAwaiter().GetResult(), JapaneseCodepoints(), log);
 
     /// <summary>
-    /// The face for <paramref name="text"/> in <paramref name="role"/>, with its missing characters
-    /// queued: the Japanese face for that role, and for any text with a CJK character (the Latin
-    /// face has none).
+    /// The face for <paramref name="text"/>, with its missing characters queued: the Japanese face
+    /// for any text with a CJK character (the Latin face has none), the Latin face otherwise, in
+    /// either language: a CJK face's own Latin letters are drawn a fifth smaller than the Latin
+    /// face's at the same size, so "OK" or a score in the Japanese interface would look shrunk
+    /// beside the English one.
     /// </summary>
-    public FontFace For(FontRole role, ReadOnlySpan<char> text)
+    public FontFace For(ReadOnlySpan<char> text)
     {
-        var face = role == FontRole.Japanese || NeedsJapanese(text) ? Japanese : Latin;
+        var face = NeedsJapanese(text) ? Japanese : Latin;
         face.Require(text);
         return face;
     }

@@ -7,10 +7,10 @@ using ContactShadow = Pinfall.Platform.ContactShadow;
 
 namespace Pinfall.Lane;
 
-/// <summary>The ten pins: the art's lathe-turned look and pad, a hull collider hugging the silhouette, the body turning about its centre of mass.</summary>
+/// <summary>The ten pins: the art's lathe-turned look and pad, a turned collider hugging the silhouette, the body turning about its centre of mass.</summary>
 public static partial class LaneBuilder
 {
-    /// <summary>Points per ring, and rings, of the pin's hull collider.</summary>
+    /// <summary>Sides, and rings, of the pin's turned collider.</summary>
     private const int PinHullSegments = 14;
 
     private const int PinHullRings = 10;
@@ -18,15 +18,16 @@ public static partial class LaneBuilder
     /// <summary>The pin's object sits on its base; the art's pin is built round its centre of mass.</summary>
     private static readonly Vector3 PinLookOffset = new(0f, PinProfile.BaseOffset, 0f);
 
-    private static readonly ColliderShape PinCollider = ColliderShape.Hull(
-        Array.ConvertAll(PinProfile.HullPoints(PinHullSegments, PinHullRings), p => p + PinLookOffset));
+    /// <summary>The hull of the pin's rings of points, collided ring by ring: a few products per support query where the points cost one each.</summary>
+    private static readonly ColliderShape PinCollider = ColliderShape.Lathe(PinProfile.HullOutline(PinHullRings), PinHullSegments);
 
     /// <summary>
-    /// Continuous detection only for a pin with a point faster than this (units/s): slower, it
-    /// moves 0.04 a step, a third of its thinnest part, and cannot pass through anything. A pin at
-    /// rest or rolling to a stop then costs a plain step; a higher bar let slow pins settle late.
+    /// Continuous detection only for a pin with a point faster than this (units/s): slower, no
+    /// point of it moves more than 0.125 a step, well under half the pin's least width (across the
+    /// belly, 0.63), so it cannot pass through anything, however thin. A pin rolling or spinning
+    /// to a stop then costs a plain step. Measured with the lab: the counts move by noise only.
     /// </summary>
-    private const float PinCcdSpeed = 5f;
+    private const float PinCcdSpeed = 15f;
 
     /// <summary>Sides of the pin's turned look.</summary>
     private const int PinSegments = 18;

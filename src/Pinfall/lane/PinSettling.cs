@@ -37,6 +37,14 @@ public sealed class PinSettling : Component
 
     public const float WobbleTurn = 1.5f;
 
+    /// <summary>
+    /// A pin slower than this, and turning slower than <see cref="StillTurn"/>, is left alone: the
+    /// physics puts a pin that stays this still to sleep, and every write of its motion would wake it.
+    /// </summary>
+    public const float StillSpeed = 0.02f;
+
+    public const float StillTurn = 0.02f;
+
     /// <summary>Per-second braking of turning and sliding.</summary>
     public const float SpinBrake = 8f;
 
@@ -57,6 +65,11 @@ public sealed class PinSettling : Component
         var speed = velocity.Length();
         var turning = body.AngularVelocity.Length();
         var lying = tilt > LyingTilt;
+        if (speed < StillSpeed && turning < StillTurn)
+        {
+            return;
+        }
+
         if (lying && speed < HoldSpeed && turning < HoldTurn)
         {
             body.Velocity = Vector3.Zero;

@@ -18,7 +18,7 @@ public sealed class PinnedReplayTests
 {
     [Theory]
     [InlineData(AutoplayMode.SingleGames, 7, "722964EF076C387E")]
-    [InlineData(AutoplayMode.Battles, 7, "B0EE2D367A259847")]
+    [InlineData(AutoplayMode.Battles, 7, "0A87975FEC4E7B4A")]
     public void A_seeded_run_plays_out_the_same_game(AutoplayMode mode, int seed, string pinned)
     {
         var (hash, record) = Play(mode, seed);

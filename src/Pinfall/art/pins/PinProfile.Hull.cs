@@ -33,6 +33,17 @@ public static partial class PinProfile
     }
 
     /// <summary>
+    /// The outline a turned collider needs: <paramref name="rings"/> corners (radius, height above
+    /// the base), base to crown, of a polygon circumscribed about the outline's convex hull, the
+    /// same corners <see cref="HullPoints"/> sets its rings of points on.
+    /// </summary>
+    public static Vector2[] HullOutline(int rings)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rings, 2);
+        return CircumscribedOutline(rings);
+    }
+
+    /// <summary>
     /// Corners (radius, height above base), base to crown, of a polygon circumscribed about the
     /// outline's convex hull. Every side lies on a supporting line of the hull (so the polygon
     /// contains it); starting from all the hull's edges, the side whose removal adds least

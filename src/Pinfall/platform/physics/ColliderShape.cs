@@ -41,6 +41,43 @@ public abstract record ColliderShape
         return new HullCollider([.. points]);
     }
 
+    /// <summary>
+    /// A convex solid turned about local y: the hull of horizontal rings given as (radius, height)
+    /// from the base up, along a convex outline, each a regular polygon of <paramref name="sides"/>
+    /// sides circumscribed about its circle, with a corner on +z. The same solid as the hull of
+    /// those corners, at a fraction of the cost to collide.
+    /// </summary>
+    public static ColliderShape Lathe(IReadOnlyList<Vector2> rings, int sides)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rings.Count, 2, nameof(rings));
+        ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
+        var widest = 0f;
+        for (var k = 0; k < rings.Count; k++)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(rings[k].X, nameof(rings));
+            widest = MathF.Max(widest, rings[k].X);
+            if (k > 0 && rings[k].Y <= rings[k - 1].Y)
+            {
+                throw new ArgumentException("the rings must rise from the base up", nameof(rings));
+            }
+
+            // Going up the outline every corner turns inward (or runs straight): a convex outline.
+            if (k > 1 && Cross(rings[k - 1] - rings[k - 2], rings[k] - rings[k - 1]) < -1e-6f)
+            {
+                throw new ArgumentException("the rings' outline must be convex", nameof(rings));
+            }
+        }
+
+        if (widest <= 0f)
+        {
+            throw new ArgumentException("the rings must span a volume", nameof(rings));
+        }
+
+        return new LatheCollider([.. rings], sides);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
     /// <summary>Several shapes, each placed in the object's local space.</summary>
     public static ColliderShape Compound(params ColliderPart[] parts)
     {
@@ -59,6 +96,8 @@ public sealed record BoxCollider(Vector3 Size) : ColliderShape;
 public sealed record CylinderCollider(float Height, float Radius) : ColliderShape;
 
 public sealed record HullCollider(IReadOnlyList<Vector3> Points) : ColliderShape;
+
+public sealed record LatheCollider(IReadOnlyList<Vector2> Rings, int Sides) : ColliderShape;
 
 public sealed record CompoundCollider(IReadOnlyList<ColliderPart> Parts) : ColliderShape;
 

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Pinfall.Match;
+using Pinfall.Tests.Harness;
+
+namespace Pinfall.Tests.Ball;
+
+/// <summary>
+/// A settled rack costs nothing: once the pins have come to rest after a roll the physics puts
+/// them to sleep (the settling brake leaves a still pin alone instead of writing its motion every
+/// step, which kept every pin awake). Sleeping must never cost a hit, on either side of the rack.
+/// </summary>
+public sealed class RackRestTests : IDisposable
+{
+    private readonly LaneTestRig lane = new(matchAwake: false);
+
+    public void Dispose() => lane.Dispose();
+
+    private GameManager Game => lane.Game;
+
+    [Theory]
+    // A light hit on each side: the 10 pin's and the 7 pin's, mirrored about the rack's centre.
+    [InlineData(-2.341f, -2.541f, 9)]
+    [InlineData(1.659f, 1.859f, 6)]
+    public void AThinHitTakesTheCornerPinAndTheRestGoesToSleep(float from, float to, int cornerPin)
+    {
+        lane.Shoot(from, to);
+        Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
+        Assert.True(Game.IsPinKnockedDown(cornerPin, out _), "the ball takes the corner pin");
+
+        // Settled, the pins on the deck are asleep (the ones in the pit may lean on the ball, which stays awake).
+        lane.StepUntil(() => false, 4f);
+        var onDeck = lane.Rig.Pins.Where(pin => pin.Object.Position.Y > -0.2f).ToList();
+        Assert.NotEmpty(onDeck);
+        Assert.All(onDeck, pin => Assert.True(pin.Rb.IsSleeping, $"{pin.Object.Name} at {pin.Object.Position} moving {pin.Rb.Velocity.Length():0.000}"));
+    }
+
+    [Theory]
+    [InlineData(-2.35f, -5f)]
+    [InlineData(2.35f, 5f)]
+    public void AGutterBallLeavesTheRackStandingWhereItWasAndAsleep(float from, float to)
+    {
+        lane.Shoot(from, to);
+        Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
+        lane.StepUntil(() => false, 2.25f);
+
+        Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, pin.Object.Name));
+        Assert.All(Enumerable.Range(0, 10), p => Assert.True(Vector3.Distance(Game.PinPosArr[p], Game.PinArr[p].Object.Position) < 1e-3f, $"pin {p} at {Game.PinArr[p].Object.Position}"));
+        Assert.All(Enumerable.Range(0, 10), p => Assert.False(Game.IsPinKnockedDown(p, out _)));
+    }
+
+    [Fact]
+    public void APocketBallStillCarriesTheRack()
+    {
+        lane.Shoot(-0.691f, -0.691f);
+        Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
+        lane.StepUntil(() => false, 2.25f);
+
+        Assert.True(Enumerable.Range(0, 10).Count(p => Game.IsPinKnockedDown(p, out _)) >= 9);
+    }
+}
