@@ -1,5 +1,4 @@
 using Pinfall.Desktop.Text;
-using Pinfall.Menus;
 using Pinfall.Platform;
 
 namespace Pinfall.Desktop.Render;
@@ -12,13 +11,12 @@ namespace Pinfall.Desktop.Render;
 /// </summary>
 internal sealed class OutlineWarmer
 {
-    private readonly List<(FontRole Role, string Text, float Size, float Width)> texts = [];
-    private readonly HashSet<(FontRole Role, int Key)> done = [];
+    private readonly List<(string Text, float Size, float Width)> texts = [];
+    private readonly HashSet<(string Face, int Key)> done = [];
     private int next;
 
     public OutlineWarmer(Scene scene)
     {
-        var japanese = Localization.Instance?.language == LocalizationTables.LanguageJp;
         foreach (var obj in scene.AllObjects())
         {
             foreach (var component in obj.Components)
@@ -31,11 +29,7 @@ internal sealed class OutlineWarmer
                 // Laying an unshown text out is harmless: it is laid out again whenever it changes.
                 _ = text.Lines;
                 var size = text.AppliedFontSize > 0f ? text.AppliedFontSize : text.FontSize;
-                texts.Add((FontRole.Latin, text.Text, size, text.OutlineWidth));
-                if (japanese || text.Font == FontRole.Japanese)
-                {
-                    texts.Add((FontRole.Japanese, text.Text, size, text.OutlineWidth));
-                }
+                texts.Add((text.Text, size, text.OutlineWidth));
             }
         }
     }
@@ -45,10 +39,11 @@ internal sealed class OutlineWarmer
     {
         while (next < texts.Count)
         {
-            var (role, text, size, width) = texts[next++];
-            // The atlas is picked by the width relative to the size (see FontFace.DrawOutline).
-            var isNew = done.Add((role, (int)MathF.Round(width / size * 4096f)));
-            var face = role == FontRole.Japanese ? fonts.Japanese : fonts.Latin;
+            var (text, size, width) = texts[next++];
+            // On the face that will draw it; the atlas is picked by the width relative to the size
+            // (see FontFace.DrawOutline).
+            var face = fonts.For(text);
+            var isNew = done.Add((face.Name, (int)MathF.Round(width / size * 4096f)));
             face.PrepareOutline(text, size, width);
             if (isNew)
             {
