@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace Pinfall.Desktop.App;
 
 /// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
-public static class WindowLoop
+public static partial class WindowLoop
 {
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
@@ -143,6 +143,13 @@ public static class WindowLoop
         _ = PhysicsWarmUp.Start(log);
         // With a GPU the window multisamples (see OpenWindow); software GL gets the smoothing pass.
         renderer.SmoothEdges = !HasGpuDevice();
+        var loan = GlContextLoan.TryCreate(log, out var loanReason);
+        renderer.PrimesApart = loan != null;
+        if (loan == null)
+        {
+            log.Info("shaders are primed in the loading screen's frames (" + loanReason + ")");
+        }
+
         var pacer = new FramePacer();
         var pointer = new PointerSource();
         var controls = new ControlSource();
@@ -237,6 +244,13 @@ public static class WindowLoop
             if (lastFrame)
             {
                 break;
+            }
+
+            if (loan != null && renderer.PrimingDue(scene))
+            {
+                PrimeApart(loan, renderer, scene, stats, log);
+                // The game stood still meanwhile: its next step is an ordinary one.
+                last = Stopwatch.GetTimestamp();
             }
 
             if (options.FramesTo == null)
