@@ -130,6 +130,11 @@ public static partial class WindowLoop
         while (!building.IsCompleted && !Raylib.WindowShouldClose())
         {
             splash.Draw();
+            if (splash.Shown)
+            {
+                stats.LoadingFrameShown();
+            }
+
             waiting.Wait(90);
         }
 
