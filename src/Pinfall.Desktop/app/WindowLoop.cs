@@ -50,7 +50,8 @@ public static partial class WindowLoop
         {
             // The loading screen as an earlier start left it is up before anything else is done.
             var stats = new FrameStats(log);
-            using var shown = splash.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var (drawnWidth, drawnHeight) = placement.DrawnSize();
+            using var shown = splash.Show(drawnWidth, drawnHeight);
             if (shown.Shown)
             {
                 stats.FirstPictureShown();
