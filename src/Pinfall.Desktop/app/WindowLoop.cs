@@ -165,6 +165,13 @@ public static partial class WindowLoop
         var framesTaken = 0;
         while (!Raylib.WindowShouldClose())
         {
+            if (loan != null && stats.Frames > 0 && renderer.PrimingDue(scene))
+            {
+                PrimeApart(loan, renderer, scene, stats, log);
+                // The game stood still meanwhile: its next step is an ordinary one.
+                last = Stopwatch.GetTimestamp();
+            }
+
             stats.BeginFrame();
             var frameStart = Stopwatch.GetTimestamp();
             // A stall (a dragged window, a debugger) must not arrive as one huge step.
@@ -250,13 +257,6 @@ public static partial class WindowLoop
             if (lastFrame)
             {
                 break;
-            }
-
-            if (loan != null && renderer.PrimingDue(scene))
-            {
-                PrimeApart(loan, renderer, scene, stats, log);
-                // The game stood still meanwhile: its next step is an ordinary one.
-                last = Stopwatch.GetTimestamp();
             }
 
             if (options.FramesTo == null)

@@ -13,16 +13,17 @@ internal sealed partial class SceneRenderer
     /// <summary>Whether priming is done apart, on a worker, instead of in the loading screen's frames.</summary>
     public bool PrimesApart { get; set; }
 
-    /// <summary>True when everything is uploaded and the world's drawing is to be primed apart now.</summary>
-    public bool PrimingDue(Scene scene) => PrimesApart && preloader.ShouldPrime && RenderList.Of(scene).MainCamera != null;
+    /// <summary>True when everything is generated and the rest of the uploads and the priming are to be done apart now.</summary>
+    public bool PrimingDue(Scene scene) => PrimesApart && preloader.CanPrimeApart && RenderList.Of(scene).MainCamera != null;
 
     /// <summary>
-    /// On the worker holding the context: the world as it is, every surface with every mix of fog
+    /// On the worker holding the context: what is left to upload, then the world as it is, every surface with every mix of fog
     /// and deck light it can meet (and, for what moves or fades, blended as well as solid), the
     /// edge pass and every interface picture, all in a corner the next frame draws over.
     /// </summary>
     public void PrimeApart(Scene scene)
     {
+        preloader.UploadAll();
         var list = RenderList.Of(scene);
         if (list.MainCamera is not { } camera)
         {
