@@ -85,9 +85,14 @@ internal sealed class WindowPlacement
     /// </summary>
     public (int Width, int Height) DrawnSize()
     {
+        if (!FullScreen)
+        {
+            return (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        return FullScreen && monitorWidth > 0 && monitorHeight > 0 ? (monitorWidth, monitorHeight) : (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return monitorWidth > 0 && monitorHeight > 0 ? (monitorWidth, monitorHeight) : (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     /// <summary>F11: full screen and back to the window as it was.</summary>
