@@ -14,7 +14,7 @@ internal sealed partial class SceneRenderer
     public bool PrimesApart { get; set; }
 
     /// <summary>True when everything is generated and the rest of the uploads and the priming are to be done apart now.</summary>
-    public bool PrimingDue(Scene scene) => PrimesApart && preloader.CanPrimeApart && RenderList.Of(scene).MainCamera != null;
+    public bool PrimingDue(Scene scene) => PrimesApart && preloader.CanPrimeApart;
 
     /// <summary>
     /// On the worker holding the context: what is left to upload, then the world as it is, every surface with every mix of fog
@@ -27,6 +27,11 @@ internal sealed partial class SceneRenderer
         var list = RenderList.Of(scene);
         if (list.MainCamera is not { } camera)
         {
+            // A screen with no world (a preview) still has its interface pictures.
+            Raylib.BeginScissorMode(0, 0, 8, 8);
+            ui.PrimePictures(scene);
+            Raylib.EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
             return;
         }
 
