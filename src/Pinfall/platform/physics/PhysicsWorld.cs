@@ -110,12 +110,19 @@ public sealed partial class PhysicsWorld : IDisposable
         world = null;
     }
 
-    private World CreateWorld() => new()
+    private World CreateWorld()
     {
-        SolveMode = SolveMode.Deterministic,
-        SubstepCount = SubstepCount,
-        SolverIterations = (SolverIterations, RelaxationIterations),
-        Gravity = gravity.ToJitter(),
-        NarrowPhaseFilter = new TriggerFilter(this),
-    };
+        var created = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = SubstepCount,
+            SolverIterations = (SolverIterations, RelaxationIterations),
+            Gravity = gravity.ToJitter(),
+            NarrowPhaseFilter = new TriggerFilter(this),
+        };
+        var gate = new PairGate(created, this);
+        created.BroadPhaseFilter = gate;
+        created.PreStep += gate.BeginStep;
+        return created;
+    }
 }
