@@ -8,6 +8,7 @@ namespace Pinfall.Platform;
 /// Jitter has no trigger volumes: this filter sees every shape pair the narrow phase finds touching
 /// (or, with continuous detection, about to touch within the step), records the pairs that involve a
 /// trigger and drops their contact, so a trigger detects overlaps and never pushes anything.
+/// Which trigger pairs get this far is <see cref="PairGate"/>'s call.
 /// </summary>
 internal sealed class TriggerFilter(PhysicsWorld physics) : INarrowPhaseFilter
 {
