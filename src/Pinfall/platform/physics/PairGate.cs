@@ -48,7 +48,7 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
             // A trigger senses what moves (a static trigger never meets static geometry either, and
             // the gliding stars would have the narrow phase test them against the lane's boxes), and
             // only for someone who listens.
-            if (ra.IsStatic || rb.IsStatic || (!ra.HearsTriggers && !rb.HearsTriggers))
+            if ((ra.IsTrigger && rb.IsStatic) || (rb.IsTrigger && ra.IsStatic) || (!ra.HearsTriggers && !rb.HearsTriggers))
             {
                 return false;
             }
