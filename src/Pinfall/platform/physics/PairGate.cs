@@ -11,12 +11,13 @@ namespace Pinfall.Platform;
 /// Jitter's broad-phase filter, asked about every shape pair before it is tested: first for the
 /// step's contacts, then, for bodies with continuous detection, before each sweep of the step's
 /// discovery passes. It drops work whose answer is already known, so play is the same to the bit:
-/// a trigger paired with a static body, or where neither object has a trigger handler (nobody would
-/// hear of it, and a pin lying in the pit is the dearest kind of overlap to work out); a body wholly inside a box volume
-/// (an overlap, recorded here); and repeated sweeps. Jitter sweeps a pair once from each body and
-/// again in each of its four discovery passes, though a pair's motion is mostly the same each time;
-/// a sweep is a pure function of the two poses and motions, so the gate runs it once, keeps the
-/// verdict for the step, and lets Jitter sweep only the pairs that will meet.
+/// a trigger paired with a static body, or where neither object has a trigger handler (nobody
+/// would hear of it, and a pin lying in the pit is the dearest kind of overlap to work out); a
+/// body wholly inside a box volume (an overlap, recorded here); and repeated sweeps. Jitter sweeps
+/// a pair once from each body and again in each of its four discovery passes, though a pair's
+/// motion is mostly the same each time; a sweep is a pure function of the two poses and motions,
+/// so the gate runs it once, keeps the verdict for the step, and lets Jitter sweep only the pairs
+/// that will meet.
 /// </summary>
 internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBroadPhaseFilter
 {
