@@ -120,8 +120,40 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
             return false;
         }
 
+        // Or stay apart along the line between their centres, or up and down.
+        var between = db.Position - da.Position;
+        var length = between.Length();
+        if ((length > 0f && Apart(a, b, ref da, ref db, between * (1f / length), reachA.Radius, reachB.Radius))
+            || Apart(a, b, ref da, ref db, JVector.UnitY, reachA.Radius, reachB.Radius)
+            || Apart(a, b, ref da, ref db, -JVector.UnitY, reachA.Radius, reachB.Radius))
+        {
+            return false;
+        }
+
         var status = NarrowPhase.Sweep(a, b, da.Orientation, db.Orientation, da.Position, db.Position, da.Velocity, db.Velocity, da.AngularVelocity, db.AngularVelocity, reachA.Radius, reachB.Radius, stepSeconds, out _, out _, out _, out var toi);
         return status == NarrowPhase.SweepStatus.Hit && toi != 0f;
+    }
+
+    /// <summary>
+    /// Whether the shapes stay apart along <paramref name="axis"/> (from A toward B) all step: the
+    /// gap between their extents along it, closed by their approach along it and by how far
+    /// turning can carry a point (radius times spin times time), stays open.
+    /// </summary>
+    private bool Apart(RigidBodyShape a, RigidBodyShape b, ref RigidBodyData da, ref RigidBodyData db, in JVector axis, float radiusA, float radiusB)
+    {
+        var reachA = Extent(a, da.Orientation, axis);
+        var reachB = Extent(b, db.Orientation, -axis);
+        var gap = JVector.Dot(db.Position - da.Position, axis) - reachA - reachB;
+        var closing = JVector.Dot(db.Velocity - da.Velocity, axis) - (radiusA * da.AngularVelocity.Length()) - (radiusB * db.AngularVelocity.Length());
+        return gap + (MathF.Min(0f, closing) * stepSeconds) > Slack * 2f;
+    }
+
+    /// <summary>How far the shape reaches from its body's centre along a world direction.</summary>
+    private static float Extent(RigidBodyShape shape, in JQuaternion orientation, in JVector direction)
+    {
+        var local = JVector.ConjugatedTransform(direction, orientation);
+        shape.SupportMap(local, out var support);
+        return JVector.Dot(local, support);
     }
 
     /// <summary>Everything of the two bodies that a sweep reads, besides their shapes.</summary>
