@@ -5,7 +5,9 @@ namespace Pinfall.Lane;
 /// <summary>
 /// The pit's rubber mat. The ball keeps its oiled-lane grip on every static surface, so once it drops
 /// into the pit it would skid about there for seconds, shoving the pins that lie in the pit into the
-/// walls until one squirts out and lands on the deck. The mat brakes a ball that lies on the pit floor.
+/// walls until one squirts out and lands on the deck. The mat brakes a ball that lies on the pit floor,
+/// and lets it (with the pins resting against it) fall asleep there: the roll is over, and a world at
+/// rest costs next to nothing to step.
 /// Built by <c>lane/LaneBuilder.Ball.cs</c>.
 /// </summary>
 public sealed class PitBrake : Component
@@ -16,11 +18,22 @@ public sealed class PitBrake : Component
     /// <summary>A ball centre this far above the pit floor is on the mat.</summary>
     private const float OnMatHeight = LaneGeometry.BallRadius + 0.3f;
 
+    /// <summary>Slower than this, sliding and turning, the ball is still enough to fall asleep.</summary>
+    public const float StillSpeed = 0.02f;
+
     public RigidBody Body { get; set; } = null!;
 
     protected internal override void FixedUpdate()
     {
-        if (Body.IsKinematic || Object.Position.Y > LaneGeometry.PitFloorY + OnMatHeight || Object.Position.Z > LaneGeometry.PitEdgeZ)
+        var onMat = !Body.IsKinematic && Object.Position.Y <= LaneGeometry.PitFloorY + OnMatHeight && Object.Position.Z <= LaneGeometry.PitEdgeZ;
+        Body.MaySleep = onMat;
+        if (!onMat || Body.IsSleeping)
+        {
+            return;
+        }
+
+        // A ball that has all but stopped is left alone: every write of its motion would keep it awake.
+        if (Body.Velocity.LengthSquared() < StillSpeed * StillSpeed && Body.AngularVelocity.LengthSquared() < StillSpeed * StillSpeed)
         {
             return;
         }

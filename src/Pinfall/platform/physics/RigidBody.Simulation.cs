@@ -196,7 +196,7 @@ public sealed partial class RigidBody : ITransformFollower
     /// <summary>
     /// Jitter never tests a sleeping body against a static one, so a ball at rest could miss a trigger
     /// and a sleeping trigger an arrival. Triggers and bodies whose object handles contact events
-    /// (looked up when the body enters the world) therefore stay awake.
+    /// (looked up when the body enters the world) therefore stay awake, unless told they may sleep.
     /// </summary>
     private void ApplySleepRule()
     {
@@ -211,7 +211,7 @@ public sealed partial class RigidBody : ITransformFollower
             handles |= c is ICollisionEnterHandler or ITriggerEnterHandler or ITriggerExitHandler;
         }
 
-        body.DeactivationTime = isTrigger || handles ? TimeSpan.MaxValue : DefaultSleepDelay;
+        body.DeactivationTime = (isTrigger || handles) && !maySleep ? TimeSpan.MaxValue : DefaultSleepDelay;
     }
 
     /// <summary>

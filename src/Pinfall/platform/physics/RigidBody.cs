@@ -29,6 +29,7 @@ public sealed partial class RigidBody : Component
     private bool enableCcd;
     private bool isTrigger;
     private bool? raycastable;
+    private bool maySleep;
 
     /// <summary>The collider, in the object's local space. Changing it rebuilds a live body.</summary>
     public ColliderShape Shape
@@ -239,6 +240,30 @@ public sealed partial class RigidBody : Component
     {
         get => raycastable ?? !isTrigger;
         set => raycastable = value;
+    }
+
+    /// <summary>
+    /// Lets a body that stays awake for its contact events sleep once it is still, like any other
+    /// body (a ball lying in the pit, where nothing it could meet matters any more). Bodies resting
+    /// against it can then sleep too. Clearing it wakes the body.
+    /// </summary>
+    public bool MaySleep
+    {
+        get => maySleep;
+        set
+        {
+            if (maySleep == value)
+            {
+                return;
+            }
+
+            maySleep = value;
+            ApplySleepRule();
+            if (!value && body is { IsActive: false })
+            {
+                body.SetActivationState(true);
+            }
+        }
     }
 
     /// <summary>True while the body is in the world and Jitter has put it to sleep (at rest).</summary>
