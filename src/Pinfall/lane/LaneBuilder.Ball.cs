@@ -40,6 +40,7 @@ public static partial class LaneBuilder
             AngularDamping = LaneTuning.BallAngularDamping,
             EnableCcd = true,
             IsKinematic = true,
+            SleepDelay = PitBrake.SleepDelay,
         });
         var renderer = obj.AddComponent(new MeshRenderer { Mesh = assets.AddMesh("ball/sphere", static () => LaneMeshes.Scaled(BallSkins.BallSphereMesh(40, 24), BallRadius)), Material = looks[0] });
         obj.AddComponent(new ContactShadow { Radius = BallRadius * 1.5f, RestHeight = BallRadius, FadeHeight = 3f, Opacity = 0.85f, Floor = FloorUnder });

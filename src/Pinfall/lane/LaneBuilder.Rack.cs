@@ -58,6 +58,7 @@ public static partial class LaneBuilder
                 Restitution = LaneTuning.PinRestitution,
                 LinearDamping = LaneTuning.PinLinearDamping,
                 AngularDamping = LaneTuning.PinAngularDamping,
+                SleepDelay = LaneTuning.PinSleepDelay,
                 EnableCcd = true,
                 CcdSpeed = PinCcdSpeed,
                 CcdReach = PinProfile.Height - PinProfile.BaseOffset,

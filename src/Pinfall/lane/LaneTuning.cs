@@ -40,6 +40,11 @@ public static class LaneTuning
 
     public const float PinAngularDamping = 1.2f;
 
+    /// <summary>Seconds a pin stays still before it sleeps: half the physics' default, so the rack at
+    /// rest and the pins lying after a roll stop costing steps sooner. A pin slower than the physics'
+    /// sleep threshold (about 0.3 units/s and 0.3 rad/s) for that long is lying or standing still.</summary>
+    public const float PinSleepDelay = 0.5f;
+
     public const float LaneFriction = 0.1f;
 
     public const float LaneRestitution = 0.2f;

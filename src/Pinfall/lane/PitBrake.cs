@@ -21,6 +21,9 @@ public sealed class PitBrake : Component
     /// <summary>Slower than this, sliding and turning, the ball is still enough to fall asleep.</summary>
     public const float StillSpeed = 0.02f;
 
+    /// <summary>Seconds the ball lies still on the mat before it sleeps (it may sleep nowhere else).</summary>
+    public const float SleepDelay = 0.25f;
+
     public RigidBody Body { get; set; } = null!;
 
     protected internal override void FixedUpdate()

@@ -7,8 +7,6 @@ namespace Pinfall.Platform;
 /// <summary>The Jitter side of a rigid body: creating and removing it, and keeping it and the object in step.</summary>
 public sealed partial class RigidBody : ITransformFollower
 {
-    private static readonly TimeSpan DefaultSleepDelay = TimeSpan.FromSeconds(1);
-
     private JitterBody? body;
     private Action<Arbiter>? onBeginCollide;
 
@@ -211,7 +209,7 @@ public sealed partial class RigidBody : ITransformFollower
             handles |= c is ICollisionEnterHandler or ITriggerEnterHandler or ITriggerExitHandler;
         }
 
-        body.DeactivationTime = (isTrigger || handles) && !maySleep ? TimeSpan.MaxValue : DefaultSleepDelay;
+        body.DeactivationTime = (isTrigger || handles) && !maySleep ? TimeSpan.MaxValue : TimeSpan.FromSeconds(sleepDelay);
     }
 
     /// <summary>

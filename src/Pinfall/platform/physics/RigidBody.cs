@@ -30,6 +30,7 @@ public sealed partial class RigidBody : Component
     private bool isTrigger;
     private bool? raycastable;
     private bool maySleep;
+    private float sleepDelay = 1f;
 
     /// <summary>The collider, in the object's local space. Changing it rebuilds a live body.</summary>
     public ColliderShape Shape
@@ -263,6 +264,19 @@ public sealed partial class RigidBody : Component
             {
                 body.SetActivationState(true);
             }
+        }
+    }
+
+    /// <summary>Seconds a body (and every body it rests against) must stay all but still before it
+    /// falls asleep.</summary>
+    public float SleepDelay
+    {
+        get => sleepDelay;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            sleepDelay = value;
+            ApplySleepRule();
         }
     }
 
