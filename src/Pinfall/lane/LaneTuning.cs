@@ -45,6 +45,10 @@ public static class LaneTuning
     /// sleep threshold (about 0.3 units/s and 0.3 rad/s) for that long is lying or standing still.</summary>
     public const float PinSleepDelay = 0.5f;
 
+    /// <summary>Seconds a pin just set up and let go stays still before it sleeps: long enough to
+    /// settle onto the deck, so it meets the ball as a settled pin would.</summary>
+    public const float PinSetSleepDelay = 0.1f;
+
     public const float LaneFriction = 0.1f;
 
     public const float LaneRestitution = 0.2f;

@@ -52,9 +52,30 @@ public sealed class PinSettling : Component
 
     public RandomPin Pin { get; set; } = null!;
 
+    /// <summary>The pin was held at the last step (set up for a roll).</summary>
+    private bool wasHeld = true;
+
+    /// <summary>Let go where it was set up and not yet asleep: it sleeps sooner than a pin that has been knocked about.</summary>
+    private bool justSet;
+
     protected internal override void FixedUpdate()
     {
         var body = Pin.Rb;
+        if (wasHeld && !body.IsKinematic)
+        {
+            // A pin let go where it was set stands still: once settled on the deck it costs nothing
+            // until the ball (or a flying pin) reaches it.
+            justSet = true;
+            body.SleepDelay = LaneTuning.PinSetSleepDelay;
+        }
+
+        wasHeld = body.IsKinematic;
+        if (justSet && (body.IsKinematic || body.IsSleeping))
+        {
+            justSet = false;
+            body.SleepDelay = LaneTuning.PinSleepDelay;
+        }
+
         if (body.IsKinematic || body.IsSleeping || Object.Position.Y > OnBoardsY)
         {
             return;

@@ -203,10 +203,12 @@ public sealed partial class RigidBody : ITransformFollower
             return;
         }
 
+        // Indexed: the rule is applied again during play (MaySleep, SleepDelay), where no frame allocates.
         var handles = false;
-        foreach (var c in Object.Components)
+        var components = Object.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            handles |= c is ICollisionEnterHandler or ITriggerEnterHandler or ITriggerExitHandler;
+            handles |= components[i] is ICollisionEnterHandler or ITriggerEnterHandler or ITriggerExitHandler;
         }
 
         body.DeactivationTime = (isTrigger || handles) && !maySleep ? TimeSpan.MaxValue : TimeSpan.FromSeconds(sleepDelay);
