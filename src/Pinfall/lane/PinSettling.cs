@@ -66,17 +66,28 @@ public sealed class PinSettling : Component
             // A pin let go where it was set stands still: once settled on the deck it costs nothing
             // until the ball (or a flying pin) reaches it.
             justSet = true;
-            body.SleepDelay = LaneTuning.PinSetSleepDelay;
         }
 
         wasHeld = body.IsKinematic;
-        if (justSet && (body.IsKinematic || body.IsSleeping))
+        if (body.IsKinematic)
         {
-            justSet = false;
-            body.SleepDelay = LaneTuning.PinSleepDelay;
+            // A held pin is still: it may sleep soon too.
+            SetSleepDelay(body, LaneTuning.PinSetSleepDelay);
+            return;
         }
 
-        if (body.IsKinematic || body.IsSleeping || Object.Position.Y > OnBoardsY)
+        if (body.IsSleeping)
+        {
+            justSet = false;
+            return;
+        }
+
+        // A pin in the pit is down whatever it does there, so it may sleep as soon as it lies still.
+        var position = Object.Position;
+        var inPit = position.Z < LaneGeometry.PitEdgeZ && position.Y < 0f;
+        SetSleepDelay(body, justSet ? LaneTuning.PinSetSleepDelay : inPit ? LaneTuning.PinPitSleepDelay : LaneTuning.PinSleepDelay);
+
+        if (position.Y > OnBoardsY)
         {
             return;
         }
@@ -100,6 +111,14 @@ public sealed class PinSettling : Component
         {
             body.AngularVelocity *= Brake(SpinBrake);
             body.Velocity = velocity * Brake(SlideBrake);
+        }
+    }
+
+    private static void SetSleepDelay(RigidBody body, float seconds)
+    {
+        if (body.SleepDelay != seconds)
+        {
+            body.SleepDelay = seconds;
         }
     }
 
