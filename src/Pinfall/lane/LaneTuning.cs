@@ -49,8 +49,8 @@ public static class LaneTuning
     /// settle onto the deck, so it meets the ball as a settled pin would.</summary>
     public const float PinSetSleepDelay = 0.1f;
 
-    /// <summary>Seconds a pin lying in the pit stays still before it sleeps (it is down, whatever it does there).</summary>
-    public const float PinPitSleepDelay = 0.1f;
+    /// <summary>Seconds a pin that is down (lying, or in the pit) stays still before it sleeps.</summary>
+    public const float PinDownSleepDelay = 0.1f;
 
     public const float LaneFriction = 0.1f;
 

@@ -82,21 +82,22 @@ public sealed class PinSettling : Component
             return;
         }
 
-        // A pin in the pit is down whatever it does there, so it may sleep as soon as it lies still.
+        // A pin in the pit, or lying on the boards, is down whatever it does next, so it may sleep as
+        // soon as it lies still; one that stands sleeps later, in case it is only slow to tip over.
         var position = Object.Position;
-        var inPit = position.Z < LaneGeometry.PitEdgeZ && position.Y < 0f;
-        SetSleepDelay(body, justSet ? LaneTuning.PinSetSleepDelay : inPit ? LaneTuning.PinPitSleepDelay : LaneTuning.PinSleepDelay);
+        var tilt = EulerAngles.Tilt(Object.Rotation);
+        var lying = tilt > LyingTilt;
+        var down = lying || (position.Z < LaneGeometry.PitEdgeZ && position.Y < 0f);
+        SetSleepDelay(body, justSet ? LaneTuning.PinSetSleepDelay : down ? LaneTuning.PinDownSleepDelay : LaneTuning.PinSleepDelay);
 
         if (position.Y > OnBoardsY)
         {
             return;
         }
 
-        var tilt = EulerAngles.Tilt(Object.Rotation);
         var velocity = body.Velocity;
         var speed = velocity.Length();
         var turning = body.AngularVelocity.Length();
-        var lying = tilt > LyingTilt;
         if (speed < StillSpeed && turning < StillTurn)
         {
             return;
