@@ -8,6 +8,8 @@ namespace Pinfall.Tests.Ball;
 /// A settled rack costs nothing: once the pins have come to rest after a roll the physics puts
 /// them to sleep (the settling brake leaves a still pin alone instead of writing its motion every
 /// step, which kept every pin awake). Sleeping must never cost a hit, on either side of the rack.
+/// The rack let go for a roll sleeps as soon as it has settled, and the ball lying on the pit's mat
+/// sleeps with the pins against it, so a world between rolls has nothing awake but the stars.
 /// </summary>
 public sealed class RackRestTests : IDisposable
 {
@@ -27,7 +29,7 @@ public sealed class RackRestTests : IDisposable
         Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
         Assert.True(Game.IsPinKnockedDown(cornerPin, out _), "the ball takes the corner pin");
 
-        // Settled, the pins on the deck are asleep (the ones in the pit may lean on the ball, which stays awake).
+        // Settled, the pins on the deck are asleep.
         lane.StepUntil(() => false, 4f);
         var onDeck = lane.Rig.Pins.Where(pin => pin.Object.Position.Y > -0.2f).ToList();
         Assert.NotEmpty(onDeck);
@@ -55,6 +57,40 @@ public sealed class RackRestTests : IDisposable
         Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
         lane.StepUntil(() => false, 2.25f);
 
+        Assert.True(Enumerable.Range(0, 10).Count(p => Game.IsPinKnockedDown(p, out _)) >= 9);
+    }
+
+    [Fact]
+    public void TheRackLetGoForARollIsAsleepBeforeTheBallArrivesAndStandsWhereItWasSet()
+    {
+        // The fast player: the shot goes the frame the roll is loaded.
+        lane.Shoot(-0.691f, -0.691f);
+        lane.StepUntil(() => false, 0.25f);
+
+        Assert.True(lane.Ball.Object.Position.Z > GameManager.PinHomePositions[0].Z + 5f, "the ball is already at the pins");
+        Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, $"{pin.Object.Name} is awake at {pin.Object.Position}"));
+        Assert.All(Enumerable.Range(0, 10), p => Assert.True(Vector3.Distance(Game.PinPosArr[p], Game.PinArr[p].Object.Position) < 1e-3f, $"pin {p} at {Game.PinArr[p].Object.Position}"));
+    }
+
+    [Theory]
+    // The pocket on the 3 pin's side and, mirrored about the rack's centre, on the 2 pin's.
+    [InlineData(-0.691f, -0.691f)]
+    [InlineData(0.009f, 0.009f)]
+    public void AfterAStrikeTheBallAndEveryPinAreAsleepByTheCountAndTheNextRollRuns(float from, float to)
+    {
+        lane.Shoot(from, to);
+        Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f));
+        lane.StepUntil(() => false, 2.25f);
+
+        Assert.True(lane.Ball.Rb.IsSleeping, $"the ball at {lane.Ball.Object.Position} is awake, moving {lane.Ball.Rb.Velocity.Length():0.000}");
+        Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, $"{pin.Object.Name} at {pin.Object.Position} moving {pin.Rb.Velocity.Length():0.000}"));
+        Assert.Equal(10, Enumerable.Range(0, 10).Count(p => Game.IsPinKnockedDown(p, out _)));
+
+        // Picked up from the pit, the ball rolls the next shot as the first.
+        lane.Shoot(from, to);
+        Assert.False(lane.Ball.Rb.IsSleeping);
+        Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f), "the second roll never ended");
+        lane.StepUntil(() => false, 2.25f);
         Assert.True(Enumerable.Range(0, 10).Count(p => Game.IsPinKnockedDown(p, out _)) >= 9);
     }
 }

@@ -80,6 +80,29 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_body_that_hears_contacts_sleeps_only_while_it_may_and_wakes_when_no_longer_allowed()
+    {
+        PhysicsScene.Floor(scene);
+        var ball = PhysicsScene.Add(scene, "ball", ColliderShape.Sphere(0.55f), new(0f, 0.55f, 0f), "ball", rb => rb.SleepDelay = 0.25f);
+        ball.Object.AddComponent<ContactRecorder>();
+
+        ball.MaySleep = true;
+        Run(0.5f);
+        Assert.True(ball.IsSleeping, "a still body allowed to sleep stays awake");
+
+        ball.MaySleep = false;
+        Run(Frame);
+        Assert.False(ball.IsSleeping, "no longer allowed to sleep, the body sleeps on");
+        Run(2f);
+        Assert.False(ball.IsSleeping, "a body that hears contacts fell asleep on its own");
+
+        ball.MaySleep = true;
+        Run(0.5f);
+        Assert.True(ball.IsSleeping);
+        Assert.InRange(ball.Object.Position.Y, 0.5f, 0.6f);
+    }
+
+    [Fact]
     public void A_kinematic_body_stays_where_code_puts_it_and_falls_once_simulated()
     {
         PhysicsScene.Floor(scene);
