@@ -16,14 +16,19 @@ internal sealed class UiDrawer
     private readonly GpuAssets assets;
     private readonly FontSet fonts;
     private readonly RaylibTextMeasurer measurer;
+    private readonly UiTextDrawer glyphs;
+    private readonly LabelCache labels;
     private UiSystem? installedOn;
     private IReadOnlyList<UiRect> layout = [];
+    private bool premultiplied;
 
     public UiDrawer(GpuAssets assets, FontSet fonts)
     {
         this.assets = assets;
         this.fonts = fonts;
         measurer = new RaylibTextMeasurer(fonts);
+        glyphs = new UiTextDrawer(fonts);
+        labels = new LabelCache(glyphs);
     }
 
     /// <summary>The elements of the last <see cref="Layout"/>, in drawing order.</summary>
@@ -40,6 +45,11 @@ internal sealed class UiDrawer
     {
         var ui = scene.Ui;
         FontsChanged = fonts.ApplyPending();
+        if (FontsChanged)
+        {
+            labels.Invalidate();
+        }
+
         if (FontsChanged || installedOn != ui)
         {
             installedOn = ui;
@@ -55,6 +65,7 @@ internal sealed class UiDrawer
     {
         var list = layout;
         var height = scene.Screen.Height;
+        CacheLabels(list, first, height);
         // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -70,6 +81,7 @@ internal sealed class UiDrawer
 
             if (rect.Image is { } image)
             {
+                Premultiplied(false);
                 UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture, clamped: true), height);
             }
 
@@ -84,6 +96,7 @@ internal sealed class UiDrawer
             Scissor(null, height);
         }
 
+        Premultiplied(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -107,6 +120,8 @@ internal sealed class UiDrawer
             }
         }
 
+        labels.Prime();
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -126,53 +141,48 @@ internal sealed class UiDrawer
         Raylib.BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(screenHeight - r.Y) - top));
     }
 
-    private void DrawText(UiRect rect, UiText text, int height)
+    /// <summary>Queues the shown texts that have settled and draws them into the label atlas.</summary>
+    private void CacheLabels(IReadOnlyList<UiRect> list, int first, int height)
     {
-        var color = LitShader.ToColor(text.DisplayColor);
-        if (color.A == 0 || text.Text.Length == 0)
+        labels.BeginFrame();
+        for (var i = first; i < list.Count; i++)
         {
-            return;
+            var rect = list[i];
+            if (rect.Text is { } text && text.Text.Length > 0 && new TextLook(rect, text) is { Shows: true } look)
+            {
+                labels.Observe(rect, text, look, height);
+            }
         }
 
-        var scale = rect.ScreenScale.Y;
-        var size = text.AppliedFontSize * scale;
-        var shadow = LitShader.ToColor(text.ShadowColor, color.A / 255f);
-        var outline = LitShader.ToColor(text.OutlineColor, color.A / 255f);
-        var shadowOffset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * scale;
-        var outlineWidth = text.OutlineWidth * scale;
-        var lines = text.Lines;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            var face = fonts.For(line);
-            var topLeft = UiImageDrawer.Flip(rect.LocalToScreen(text.LinePosition(i)), height);
-            if (shadow.A > 0)
-            {
-                face.Draw(line, topLeft + shadowOffset, size, shadow);
-            }
-
-            if (outline.A > 0)
-            {
-                DrawOutline(face, line, topLeft, size, outline, outlineWidth);
-            }
-
-            face.Draw(line, topLeft, size, color);
-        }
+        labels.CachePending(height);
     }
 
-    private static void DrawOutline(FontFace face, ReadOnlySpan<char> line, Vector2 topLeft, float size, Color outline, float width)
+    private void DrawText(UiRect rect, UiText text, int height)
     {
-        if (outline.A == 255 && face.CanOutline && face.DrawOutline(line, topLeft, size, outline, width))
+        var look = new TextLook(rect, text);
+        if (!look.Shows || text.Text.Length == 0)
         {
             return;
         }
 
-        // Fading (translucent copies pile up where they overlap, which one quad cannot show), or
-        // no room left in the face's outline atlas: the eight copies themselves.
-        for (var k = 0; k < 8; k++)
+        if (labels.TryGet(text, out var entry))
         {
-            var angle = k * (MathF.PI / 4f);
-            face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width), size, outline);
+            Premultiplied(true);
+            labels.Draw(entry);
+            return;
+        }
+
+        Premultiplied(false);
+        glyphs.Draw(rect, text, look, height, Vector2.Zero);
+    }
+
+    /// <summary>Cached labels hold premultiplied colour; everything else is blended as usual.</summary>
+    private void Premultiplied(bool on)
+    {
+        if (on != premultiplied)
+        {
+            premultiplied = on;
+            Raylib.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
         }
     }
 }
