@@ -22,6 +22,9 @@ internal sealed class UiDrawer
     private IReadOnlyList<UiRect> layout = [];
     private bool premultiplied;
 
+    /// <summary>Off with PINFALL_LABEL_CACHE=0: every text drawn glyph by glyph, to compare looks and costs.</summary>
+    private readonly bool cacheLabels = Environment.GetEnvironmentVariable("PINFALL_LABEL_CACHE") != "0";
+
     public UiDrawer(GpuAssets assets, FontSet fonts)
     {
         this.assets = assets;
@@ -145,6 +148,11 @@ internal sealed class UiDrawer
     private void CacheLabels(IReadOnlyList<UiRect> list, int first, int height)
     {
         labels.BeginFrame();
+        if (!cacheLabels)
+        {
+            return;
+        }
+
         for (var i = first; i < list.Count; i++)
         {
             var rect = list[i];
