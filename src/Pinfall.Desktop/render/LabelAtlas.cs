@@ -7,12 +7,12 @@ internal readonly record struct LabelSlot(int Page, int Epoch, int X, int Y, int
 
 /// <summary>
 /// The textures cached labels are shown from: a few square pages, packed in shelves, one at a
-/// time. Labels are drawn into a render texture that mirrors the page being packed, and the rows
-/// they touched are copied into the page at the start of the next frame (when the GPU has long
-/// finished them): software GL samples a texture that has ever been drawn into several times
-/// slower than one filled from memory, which cost more than the glyphs the labels saved.
-/// Memory is bounded: when every page is full, the one packed longest ago is wiped and packed
-/// anew. Coordinates are raylib's texture-mode pixels, y down from the top.
+/// time. A frame's new labels are drawn into a small render texture (the sheet, as tall as they
+/// need), which is read back at the start of the next frame, when the GPU has long finished it,
+/// and each label copied into its page: software GL samples a texture that has ever been drawn
+/// into several times slower than one filled from memory, which cost more than the glyphs the
+/// labels saved. Memory is bounded: when every page is full, the one packed longest ago is
+/// wiped and packed anew. Coordinates are raylib's texture-mode pixels, y down from the top.
 /// </summary>
 internal sealed unsafe class LabelAtlas : IDisposable
 {
@@ -21,109 +21,118 @@ internal sealed unsafe class LabelAtlas : IDisposable
     /// <summary>Four pages of 4 MB: twice the window's pixels at 1920x1080, far above any screen's labels.</summary>
     public const int MaxPages = 4;
 
+    /// <summary>Heights of the sheets a frame's labels are drawn into: reading one back costs by its size.</summary>
+    private static readonly int[] SheetHeights = [64, 256, PageSize];
+
     private readonly Texture2D[] pages = new Texture2D[MaxPages];
     private readonly int[] epochs = new int[MaxPages];
-    private RenderTexture2D sheet;
+    private readonly RenderTexture2D[] sheets = new RenderTexture2D[3];
+    private byte* staging;
+    private byte* readBack;
+    private int sheet = -1;
     private int pageCount;
     private int current = -1;
     private int nextWiped;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
-    private int dirtyTop = int.MaxValue;
-    private int dirtyBottom;
-    private bool drawing;
 
     /// <summary>Pages wiped to make room since the start (a steady screen wipes none).</summary>
     public int Wipes { get; private set; }
-
-    /// <summary>Whether labels drawn into the sheet wait for <see cref="Upload"/>.</summary>
-    public bool HasPending => dirtyBottom > dirtyTop;
 
     public Texture2D Texture(int page) => pages[page];
 
     public bool IsLive(LabelSlot slot) => slot.Page < pageCount && epochs[slot.Page] == slot.Epoch;
 
-    /// <summary>Whether a slot is on the page being packed (its pixels can be drawn over again).</summary>
-    public bool IsCurrent(LabelSlot slot) => slot.Page == current && IsLive(slot);
-
-    /// <summary>
-    /// Finds room on the page being packed, moving to the next page (new, or wiped) when it is
-    /// full, unless <paramref name="mayTurn"/> is false; false when there is no room.
-    /// </summary>
-    public bool TryPlace(int width, int height, bool mayTurn, out LabelSlot slot)
+    /// <summary>Finds room for a picture, moving to the next page (new, or wiped) when one is full; false when there is none.</summary>
+    public bool TryPlace(int width, int height, out LabelSlot slot)
     {
         slot = default;
-        if (width <= 0 || height <= 0 || width + 2 > PageSize || height + 2 > PageSize || !EnsureSheet())
+        if (width <= 0 || height <= 0 || width + 2 > PageSize || height + 2 > PageSize)
         {
             return false;
         }
 
-        if (current >= 0 && Fit(width, height, out slot))
+        return (current >= 0 && Fit(width, height, out slot)) || (Turn() && Fit(width, height, out slot));
+    }
+
+    /// <summary>Starts drawing a frame's labels into the smallest sheet that holds <paramref name="height"/> rows (texture mode, cleared).</summary>
+    public bool BeginSheet(int height)
+    {
+        var index = 0;
+        while (index < SheetHeights.Length && SheetHeights[index] < height)
         {
-            return true;
+            index++;
         }
 
-        return mayTurn && !HasPending && Turn() && Fit(width, height, out slot);
-    }
-
-    /// <summary>Starts drawing into the sheet at slots given by <see cref="TryPlace"/> (texture mode).</summary>
-    public void BeginDrawing()
-    {
-        drawing = true;
-        Raylib.BeginTextureMode(sheet);
-    }
-
-    /// <summary>Notes that a slot was drawn into, for the next <see cref="Upload"/>.</summary>
-    public void Drawn(LabelSlot slot)
-    {
-        dirtyTop = Math.Min(dirtyTop, slot.Y);
-        dirtyBottom = Math.Max(dirtyBottom, slot.Y + slot.Height);
-    }
-
-    public void EndDrawing()
-    {
-        if (drawing)
+        if (index == SheetHeights.Length)
         {
-            drawing = false;
-            Raylib.EndTextureMode();
+            return false;
         }
+
+        if (!Raylib.IsRenderTextureValid(sheets[index]))
+        {
+            sheets[index] = Raylib.LoadRenderTexture(PageSize, SheetHeights[index]);
+            if (!Raylib.IsRenderTextureValid(sheets[index]))
+            {
+                return false;
+            }
+        }
+
+        sheet = index;
+        Raylib.BeginTextureMode(sheets[index]);
+        Raylib.ClearBackground(Color.Blank);
+        return true;
     }
 
-    /// <summary>Copies the rows drawn since the last call from the sheet into the page. Outside texture mode.</summary>
-    public void Upload()
+    public void EndSheet() => Raylib.EndTextureMode();
+
+    /// <summary>Reads back the sheet drawn last frame, for <see cref="Copy"/>. Outside texture mode.</summary>
+    public bool ReadSheet()
     {
-        if (!HasPending)
+        if (sheet < 0)
+        {
+            return false;
+        }
+
+        readBack = (byte*)Rlgl.ReadTexturePixels(sheets[sheet].Texture.Id, PageSize, SheetHeights[sheet], PixelFormat.UncompressedR8G8B8A8);
+        return readBack != null;
+    }
+
+    /// <summary>Copies a picture drawn at (<paramref name="x"/>, <paramref name="y"/>) of the read-back sheet into its slot.</summary>
+    public void Copy(int x, int y, LabelSlot slot, int width, int height)
+    {
+        if (readBack == null || !IsLive(slot))
         {
             return;
         }
 
-        var pixels = (byte*)Rlgl.ReadTexturePixels(sheet.Texture.Id, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8);
-        if (pixels != null)
+        // Textures keep rows bottom up: texture-mode row y of a texture h tall is its row h - 1 - y.
+        staging = staging != null ? staging : (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(PageSize * PageSize * 4);
+        var sheetHeight = SheetHeights[sheet];
+        var rowBytes = width * 4;
+        for (var r = 0; r < height; r++)
         {
-            // The texture keeps rows bottom up: texture-mode row y is texture row PageSize - 1 - y.
-            var first = PageSize - dirtyBottom;
-            var rows = dirtyBottom - dirtyTop;
-            Raylib.UpdateTextureRec(pages[current], new Rectangle(0, first, PageSize, rows), pixels + ((long)first * PageSize * 4));
-            Raylib.MemFree(pixels);
+            var from = readBack + ((((long)(sheetHeight - y - height + r) * PageSize) + x) * 4);
+            Buffer.MemoryCopy(from, staging + ((long)r * rowBytes), rowBytes, rowBytes);
         }
 
-        dirtyTop = int.MaxValue;
-        dirtyBottom = 0;
+        Raylib.UpdateTextureRec(pages[slot.Page], new Rectangle(slot.X, PageSize - slot.Y - height, width, height), staging);
     }
 
-    private bool EnsureSheet()
+    /// <summary>Ends <see cref="ReadSheet"/>.</summary>
+    public void EndRead()
     {
-        if (Raylib.IsRenderTextureValid(sheet))
+        if (readBack != null)
         {
-            return true;
+            Raylib.MemFree(readBack);
+            readBack = null;
         }
 
-        sheet = Raylib.LoadRenderTexture(PageSize, PageSize);
-        return Raylib.IsRenderTextureValid(sheet);
+        sheet = -1;
     }
 
-    /// <summary>Moves to a new page, or wipes the one packed longest ago; the sheet is cleared to match.</summary>
+    /// <summary>Moves to a new page, or wipes the one packed longest ago (its pictures are drawn over as it is packed again).</summary>
     private bool Turn()
     {
         if (pageCount < MaxPages)
@@ -147,19 +156,12 @@ internal sealed unsafe class LabelAtlas : IDisposable
             current = nextWiped;
             nextWiped = (nextWiped + 1) % MaxPages;
             Wipes++;
-
-            // The cleared sheet is copied over the whole page with the next labels.
-            dirtyTop = 0;
-            dirtyBottom = PageSize;
         }
 
         epochs[current]++;
         shelfX = 1;
         shelfY = 1;
         shelfHeight = 0;
-        Raylib.BeginTextureMode(sheet);
-        Raylib.ClearBackground(Color.Blank);
-        Raylib.EndTextureMode();
         return true;
     }
 
@@ -187,15 +189,24 @@ internal sealed unsafe class LabelAtlas : IDisposable
 
     public void Dispose()
     {
-        EndDrawing();
+        EndRead();
         for (var i = 0; i < pageCount; i++)
         {
             Raylib.UnloadTexture(pages[i]);
         }
 
-        if (Raylib.IsRenderTextureValid(sheet))
+        foreach (var target in sheets)
         {
-            Raylib.UnloadRenderTexture(sheet);
+            if (Raylib.IsRenderTextureValid(target))
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+        }
+
+        if (staging != null)
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(staging);
+            staging = null;
         }
 
         pageCount = 0;

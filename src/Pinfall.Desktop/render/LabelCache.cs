@@ -37,6 +37,9 @@ internal sealed class LabelCache : IDisposable
     private readonly LabelAtlas atlas = new();
     private readonly UiTextDrawer glyphs;
     private int pendingCount;
+    private int sheetX;
+    private int sheetY;
+    private int sheetRow;
     private int frame;
     private int fontGeneration;
 
@@ -52,15 +55,21 @@ internal sealed class LabelCache : IDisposable
     public void BeginFrame()
     {
         frame++;
-        atlas.Upload();
+        var read = pendingCount > 0 && atlas.ReadSheet();
         for (var i = 0; i < pendingCount; i++)
         {
             if (pending[i].Entry is { InFlight: true } entry)
             {
                 entry.InFlight = false;
-                entry.Ready = atlas.IsLive(entry.Slot);
+                if (read && atlas.IsLive(entry.Slot))
+                {
+                    atlas.Copy(entry.SheetSpot.X, entry.SheetSpot.Y, entry.Slot, (int)entry.PictureSize.X, (int)entry.PictureSize.Y);
+                    entry.Ready = true;
+                }
             }
         }
+
+        atlas.EndRead();
 
         pendingCount = 0;
         if ((frame & 255) == 0)
@@ -87,7 +96,7 @@ internal sealed class LabelCache : IDisposable
 
         entry.Ready = false;
         entry.InFlight = false;
-        if (entry.SameFrames >= SettleFrames && pendingCount < MaxPerFrame && look.Size > 0f)
+        if (entry.SameFrames >= SettleFrames && !entry.Unplaceable && pendingCount < MaxPerFrame && look.Size > 0f)
         {
             pending[pendingCount++] = (rect, text, entry);
         }
@@ -99,13 +108,16 @@ internal sealed class LabelCache : IDisposable
     /// </summary>
     public void CachePending(int screenHeight)
     {
+        sheetX = 0;
+        sheetY = 0;
+        sheetRow = 0;
         var area = 0;
         var placed = 0;
         for (var i = 0; i < pendingCount; i++)
         {
             var (rect, text, entry) = pending[i];
             var look = new TextLook(rect, text);
-            if (!Place(rect, text, entry, look, screenHeight, placed == 0, ref area))
+            if (!Place(rect, text, entry, look, screenHeight, ref area))
             {
                 pending[i].Entry = null!;
                 continue;
@@ -116,6 +128,7 @@ internal sealed class LabelCache : IDisposable
 
         if (placed == 0)
         {
+            pendingCount = 0;
             return;
         }
 
@@ -123,29 +136,57 @@ internal sealed class LabelCache : IDisposable
         DrawPending(screenHeight);
     }
 
+    /// <summary>Shelf packing of this frame's pictures in the sheet, a pixel apart.</summary>
+    private bool FitSheet(LabelEntry entry, int width, int height)
+    {
+        var x = sheetX;
+        var y = sheetY;
+        var row = sheetRow;
+        if (x + width > LabelAtlas.PageSize)
+        {
+            x = 0;
+            y += row + 1;
+            row = 0;
+        }
+
+        if (y + height > LabelAtlas.PageSize)
+        {
+            return false;
+        }
+
+        entry.SheetSpot = (x, y);
+        sheetX = x + width + 1;
+        sheetY = y;
+        sheetRow = Math.Max(row, height);
+        return true;
+    }
+
     /// <summary>
     /// Makes the atlas's first page and draws once each way labels are drawn, into the sheet and
     /// from a page inside the corner the caller has cut the window to (the slot it takes is left
-    /// unused, never shown): software GL makes a
+    /// unused): software GL makes a
     /// shader's code for each the first time (about 50 ms), which belongs behind the loading screen.
     /// </summary>
     public void Prime()
     {
-        if (!atlas.TryPlace(32, 32, mayTurn: true, out var slot))
+        if (!atlas.TryPlace(32, 32, out var slot))
         {
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
-        atlas.BeginDrawing();
-        // The caller's cut is the window's corner, not the sheet's.
-        Rlgl.DisableScissorTest();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        glyphs.DrawSample(new Vector2(slot.X, slot.Y));
-        Raylib.EndBlendMode();
-        atlas.EndDrawing();
-        Rlgl.EnableScissorTest();
+        if (atlas.BeginSheet(32))
+        {
+            // The caller's cut is the window's corner, not the sheet's.
+            Rlgl.DisableScissorTest();
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            glyphs.DrawSample(Vector2.Zero);
+            Raylib.EndBlendMode();
+            atlas.EndSheet();
+            atlas.EndRead();
+            Rlgl.EnableScissorTest();
+        }
 
         var entry = new LabelEntry { Slot = slot, PictureSize = new Vector2(slot.Width, slot.Height) };
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -187,11 +228,12 @@ internal sealed class LabelCache : IDisposable
     }
 
     /// <summary>Finds the picture's size and room for it; false to keep drawing the glyphs.</summary>
-    private bool Place(UiRect rect, UiText text, LabelEntry entry, in TextLook look, int screenHeight, bool mayTurn, ref int area)
+    private bool Place(UiRect rect, UiText text, LabelEntry entry, in TextLook look, int screenHeight, ref int area)
     {
         var box = glyphs.Bounds(rect, text, look, screenHeight);
         if (box.X > box.Z)
         {
+            entry.Unplaceable = true;
             return false;
         }
 
@@ -201,16 +243,27 @@ internal sealed class LabelCache : IDisposable
         var y0 = (int)MathF.Floor(box.Y - anchor.Y) - 1;
         var width = (int)MathF.Ceiling(box.Z - anchor.X) + 1 - x0;
         var height = (int)MathF.Ceiling(box.W - anchor.Y) + 1 - y0;
+        if (width + 2 > LabelAtlas.PageSize || height + 2 > LabelAtlas.PageSize)
+        {
+            entry.Unplaceable = true;
+            return false;
+        }
+
+        if (!FitSheet(entry, width, height))
+        {
+            return false;
+        }
+
         if (area + (width * height) > MaxAreaPerFrame)
         {
             return false;
         }
 
         var old = entry.Slot;
-        var reuse = entry.HasPicture && atlas.IsCurrent(old) && old.Width >= width && old.Height >= height;
+        var reuse = entry.HasPicture && atlas.IsLive(old) && old.Width >= width && old.Height >= height;
         if (!reuse)
         {
-            if (!atlas.TryPlace(width, height, mayTurn, out var slot))
+            if (!atlas.TryPlace(width, height, out var slot))
             {
                 return false;
             }
@@ -227,32 +280,34 @@ internal sealed class LabelCache : IDisposable
 
     private void DrawPending(int screenHeight)
     {
-        atlas.BeginDrawing();
+        if (!atlas.BeginSheet(sheetY + sheetRow))
+        {
+            pendingCount = 0;
+            return;
+        }
+
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         for (var i = 0; i < pendingCount; i++)
         {
             var (rect, text, entry) = pending[i];
-            if (entry == null || !atlas.IsCurrent(entry.Slot))
+            if (entry == null)
             {
-                pending[i].Entry = null!;
                 continue;
             }
 
-            var slot = entry.Slot;
-            var size = entry.PictureSize;
-            Raylib.BeginScissorMode(slot.X, slot.Y, (int)size.X, (int)size.Y);
-            Raylib.ClearBackground(Color.Blank);
-            var shift = new Vector2(slot.X, slot.Y) - entry.PictureOffset - entry.Anchor;
+            var (x, y) = entry.SheetSpot;
+            var shift = new Vector2(x, y) - entry.PictureOffset - entry.Anchor;
+            // Cut to the picture, so nothing reaches a neighbour's.
+            Raylib.BeginScissorMode(x, y, (int)entry.PictureSize.X, (int)entry.PictureSize.Y);
             glyphs.Draw(rect, text, new TextLook(rect, text), screenHeight, shift);
             Raylib.EndScissorMode();
-            atlas.Drawn(slot with { Height = (int)size.Y });
             entry.InFlight = true;
             Cached++;
         }
 
         Raylib.EndBlendMode();
-        atlas.EndDrawing();
+        atlas.EndSheet();
     }
 
     /// <summary>Drops what is remembered of texts no longer drawn (removing while enumerating is allowed).</summary>

@@ -32,6 +32,12 @@ internal sealed class LabelEntry
     /// <summary>Drawn into the atlas's sheet this frame, shown from the next.</summary>
     public bool InFlight { get; set; }
 
+    /// <summary>Where the picture was drawn in this frame's sheet (texture-mode pixels).</summary>
+    public (int X, int Y) SheetSpot { get; set; }
+
+    /// <summary>The picture cannot be cached (no glyphs, or larger than a page) until the text changes.</summary>
+    public bool Unplaceable { get; set; }
+
     /// <summary>Picture's top-left against the first line's top-left pixel (floored).</summary>
     public Vector2 PictureOffset { get; set; }
 
@@ -87,6 +93,7 @@ internal sealed class LabelEntry
         if (!same)
         {
             Ready = false;
+            Unplaceable = false;
         }
 
         return same;
