@@ -51,10 +51,13 @@ internal sealed class LabelCache : IDisposable
     /// <summary>Drops every picture at its next use: the font atlases changed.</summary>
     public void Invalidate() => fontGeneration++;
 
-    /// <summary>Starts a frame's interface drawing.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Copies the labels drawn into the sheet last frame into their pages; they show from now on.
+    /// Best called before this frame draws anything: reading the sheet back waits for what the GPU
+    /// has queued, which then is nothing.
+    /// </summary>
+    public void Collect()
     {
-        frame++;
         var read = pendingCount > 0 && atlas.ReadSheet();
         for (var i = 0; i < pendingCount; i++)
         {
@@ -70,8 +73,14 @@ internal sealed class LabelCache : IDisposable
         }
 
         atlas.EndRead();
-
         pendingCount = 0;
+    }
+
+    /// <summary>Starts a frame's interface: <see cref="Collect"/>, then texts are observed and drawn.</summary>
+    public void BeginFrame()
+    {
+        Collect();
+        frame++;
         if ((frame & 255) == 0)
         {
             Forget();
@@ -103,8 +112,8 @@ internal sealed class LabelCache : IDisposable
     }
 
     /// <summary>
-    /// Draws the queued labels into the atlas, to be shown from the next frame on. Call before
-    /// drawing the interface, outside any texture mode.
+    /// Draws the queued labels into the atlas's sheet, to be shown from the next frame on.
+    /// Outside any texture mode, best before the frame draws anything.
     /// </summary>
     public void CachePending(int screenHeight)
     {

@@ -47,6 +47,7 @@ internal sealed class UiDrawer
     public int Layout(Scene scene)
     {
         var ui = scene.Ui;
+        labels.Collect();
         FontsChanged = fonts.ApplyPending();
         if (FontsChanged)
         {
@@ -60,7 +61,9 @@ internal sealed class UiDrawer
         }
 
         layout = ui.Layout();
-        return UiCover.LastCovering(layout, assets, scene.Screen);
+        var cover = UiCover.LastCovering(layout, assets, scene.Screen);
+        CacheLabels(layout, Math.Max(0, cover), scene.Screen.Height);
+        return cover;
     }
 
     /// <summary>Draws the elements laid out by <see cref="Layout"/>, from <paramref name="first"/> on.</summary>
@@ -68,7 +71,6 @@ internal sealed class UiDrawer
     {
         var list = layout;
         var height = scene.Screen.Height;
-        CacheLabels(list, first, height);
         // Mirrored (negatively scaled) elements wind the other way; the interface is flat, cull nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -144,7 +146,11 @@ internal sealed class UiDrawer
         Raylib.BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(screenHeight - r.Y) - top));
     }
 
-    /// <summary>Queues the shown texts that have settled and draws them into the label atlas.</summary>
+    /// <summary>
+    /// Notes the texts that will show and draws those that have settled into the label atlas,
+    /// before the frame draws anything else: software GL then has nothing queued to hand over
+    /// when the drawing moves to the atlas and back.
+    /// </summary>
     private void CacheLabels(IReadOnlyList<UiRect> list, int first, int height)
     {
         labels.BeginFrame();
