@@ -341,6 +341,7 @@ internal sealed partial class SceneRenderer : IDisposable
         shadows.Dispose();
         smoothing.Dispose();
         backdrop.Dispose();
+        ui.Dispose();
         shader.Dispose();
         assets.Dispose();
     }

@@ -9,9 +9,10 @@ namespace Pinfall.Desktop.Render;
 /// Draws the interface over the 3D picture in the order <see cref="UiSystem.Layout"/> gives: images
 /// (tinted, filled, sliced) and texts with the game's fonts, shadow and outline. Installs the real
 /// text measurer, and re-installs it when a font atlas grows so texts wrap with the new widths.
+/// Texts that have settled are shown from the <see cref="LabelCache"/>.
 /// Rotated texts are drawn level (the interface has none).
 /// </summary>
-internal sealed class UiDrawer
+internal sealed class UiDrawer : IDisposable
 {
     private readonly GpuAssets assets;
     private readonly FontSet fonts;
@@ -199,4 +200,6 @@ internal sealed class UiDrawer
             Raylib.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
         }
     }
+
+    public void Dispose() => labels.Dispose();
 }
