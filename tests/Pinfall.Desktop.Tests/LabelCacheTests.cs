@@ -18,6 +18,8 @@ public sealed class LabelCacheTests
         { "turn-ja", ["--preview", "turn-ja", "--seconds", "1.5"] },
         { "board-ja", ["--preview", "board-ja", "--seconds", "1.5"] },
         // The store's gem count settles at 5000, then the purchase (confirmed about 9 s) drops it to 4000.
+        // A name of mixed scripts and odd characters, at a larger window (a larger interface scale).
+        { "menu-name", ["--window", "1000x1000", "--seconds", "5.5", "--player-name", "Ｚöë 🎳 名前ですよ〜 x", "--script", "4.5 tap RoulettePopup/CloseUIButton"] },
         { "store", ["--seconds", "9.6", "--script", "3 gems 5000, 4.5 tap RoulettePopup/CloseUIButton, 5 tap MenuView/StoreBtn, 6 tap StoreItem3, 7.5 tap StorePurchaseView/BuyBtn"] },
     };
 
@@ -49,7 +51,7 @@ public sealed class LabelCacheTests
     {
         var folder = temp.File(name);
         var run = DesktopProcess.Run(
-            [.. args, "--window", "540x960", "--frames-to", folder, "--log", temp.File(name + ".log"), "--prefs", temp.File(name + ".json")],
+            [.. args.Contains("--window") ? [] : new[] { "--window", "540x960" }, .. args, "--frames-to", folder, "--log", temp.File(name + ".log"), "--prefs", temp.File(name + ".json")],
             withDisplay: true,
             environment: new Dictionary<string, string?> { ["PINFALL_LABEL_CACHE"] = cache ? "1" : "0" });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
