@@ -56,6 +56,15 @@ internal sealed unsafe class LabelAtlas : IDisposable
         return (current >= 0 && Fit(width, height, out slot)) || (Turn() && Fit(width, height, out slot));
     }
 
+    /// <summary>Makes every sheet now (behind the loading screen) rather than when a screen first needs a tall one.</summary>
+    public void MakeSheets()
+    {
+        for (var i = 0; i < sheets.Length; i++)
+        {
+            MakeSheet(i);
+        }
+    }
+
     /// <summary>Starts drawing a frame's labels into the smallest sheet that holds <paramref name="height"/> rows (texture mode, cleared).</summary>
     public bool BeginSheet(int height)
     {
@@ -70,13 +79,9 @@ internal sealed unsafe class LabelAtlas : IDisposable
             return false;
         }
 
-        if (!Raylib.IsRenderTextureValid(sheets[index]))
+        if (!MakeSheet(index))
         {
-            sheets[index] = Raylib.LoadRenderTexture(PageSize, SheetHeights[index]);
-            if (!Raylib.IsRenderTextureValid(sheets[index]))
-            {
-                return false;
-            }
+            return false;
         }
 
         sheet = index;
@@ -86,6 +91,16 @@ internal sealed unsafe class LabelAtlas : IDisposable
     }
 
     public void EndSheet() => Raylib.EndTextureMode();
+
+    private bool MakeSheet(int index)
+    {
+        if (!Raylib.IsRenderTextureValid(sheets[index]))
+        {
+            sheets[index] = Raylib.LoadRenderTexture(PageSize, SheetHeights[index]);
+        }
+
+        return Raylib.IsRenderTextureValid(sheets[index]);
+    }
 
     /// <summary>Reads back the sheet drawn last frame, for <see cref="Copy"/>. Outside texture mode.</summary>
     public bool ReadSheet()

@@ -183,6 +183,7 @@ internal sealed class LabelCache : IDisposable
             return;
         }
 
+        atlas.MakeSheets();
         Rlgl.DrawRenderBatchActive();
         if (atlas.BeginSheet(32))
         {
@@ -193,6 +194,9 @@ internal sealed class LabelCache : IDisposable
             glyphs.DrawSample(Vector2.Zero);
             Raylib.EndBlendMode();
             atlas.EndSheet();
+
+            // Reading it back may take a shader of its own too.
+            atlas.ReadSheet();
             atlas.EndRead();
             Rlgl.EnableScissorTest();
         }
