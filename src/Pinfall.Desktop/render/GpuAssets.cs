@@ -177,6 +177,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             {
                 Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                MipmapMark.MoveOff();
             }
             else
             {
@@ -229,6 +230,7 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             Raylib.UnloadTexture(white);
         }
 
+        MipmapMark.Unload();
         textures.Clear();
         clampedTextures.Clear();
         meshes.Clear();
