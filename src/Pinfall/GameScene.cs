@@ -34,14 +34,16 @@ public static class GameScene
             return;
         }
 
+        // Nothing is seen or heard headless: no clips to synthesise, no neighbouring lanes to show.
+        var laneOptions = new LaneOptions { RenderClips = !setup.Headless, Decor = !setup.Headless };
         if (setup.DemoShot != null)
         {
-            LaneDemoFlow.Build(scene, LaneBuilder.Build(scene, new LaneOptions { RenderClips = !setup.Headless }), setup.DemoShot);
+            LaneDemoFlow.Build(scene, LaneBuilder.Build(scene, laneOptions), setup.DemoShot);
             return;
         }
 
         // The lane with its match controller, and the match around it: host, screens, battle.
-        var lane = LaneBuilder.Build(scene, new LaneOptions { RenderClips = !setup.Headless });
+        var lane = LaneBuilder.Build(scene, laneOptions);
         var host = MatchSceneBuilder.Build(scene, lane.Game, setup.Host, setup.HostTransport);
         if (setup.Script.Count > 0)
         {

@@ -16,6 +16,7 @@ public static class HeadlessLoop
         var audio = new RecordingAudio { Recording = false };
         var (width, height) = options.WindowSize ?? (WindowSizes.DefaultWidth, WindowSizes.DefaultHeight);
         using var session = GameSession.Create(options, log, settings, audio, width, height);
+        StartupMarks.Mark("scene");
         var stats = new FrameStats();
         const float frameSeconds = (float)GameOptions.HeadlessFrameSeconds;
         // A host answers in wall-clock time, so an embedded run keeps to it instead of racing ahead.
@@ -24,6 +25,12 @@ public static class HeadlessLoop
         {
             stats.BeginFrame();
             session.Tick(frameSeconds);
+            if (session.Scene.FrameCount == 1)
+            {
+                StartupMarks.Mark("tick");
+                StartupMarks.Report(log);
+            }
+
             stats.EndFrame(session.LastTickSeconds, session.Scene.LastPhysicsSeconds, 0, 0, session.LastTickSeconds);
             pacer?.Wait((int)Math.Round(1.0 / GameOptions.HeadlessFrameSeconds));
         }

@@ -52,6 +52,34 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_moving_trigger_senses_moving_bodies_and_never_static_geometry()
+    {
+        // A star gliding through a wall (as it would through the lane's boxes), then through a ball rolling its way.
+        var wall = PhysicsScene.Add(scene, "wall", ColliderShape.Box(new(0.4f, 4f, 4f)), new(2f, 0f, 0f), "wall", rb => rb.IsStatic = true);
+        var ball = PhysicsScene.Add(scene, "ball", ColliderShape.Sphere(0.55f), new(7f, 0f, 0f), "ball", rb =>
+        {
+            rb.UseGravity = false;
+            rb.LinearDamping = 0f;
+            rb.Velocity = new(-1f, 0f, 0f);
+        });
+        var star = PhysicsScene.Add(scene, "star", ColliderShape.Sphere(0.45f), Vector3.Zero, "BonusTrigger", rb =>
+        {
+            rb.IsTrigger = true;
+            rb.UseGravity = false;
+            rb.LinearDamping = 0f;
+        });
+        var starEvents = star.Object.AddComponent<ContactRecorder>();
+        var wallEvents = wall.Object.AddComponent<ContactRecorder>();
+        Run(0.05f);
+        star.Velocity = new(10f, 0f, 0f);
+        Run(1f);
+
+        Assert.Equal(["enter ball", "exit ball"], starEvents.Events);
+        Assert.Empty(wallEvents.Events);
+        Assert.True(star.Object.Position.X > ball.Object.Position.X + 2f, "the star glided on through both");
+    }
+
+    [Fact]
     public void A_kinematic_body_stays_where_code_puts_it_and_falls_once_simulated()
     {
         PhysicsScene.Floor(scene);

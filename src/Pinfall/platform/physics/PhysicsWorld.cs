@@ -110,12 +110,17 @@ public sealed partial class PhysicsWorld : IDisposable
         world = null;
     }
 
-    private World CreateWorld() => new()
+    private World CreateWorld()
     {
-        SolveMode = SolveMode.Deterministic,
-        SubstepCount = SubstepCount,
-        SolverIterations = (SolverIterations, RelaxationIterations),
-        Gravity = gravity.ToJitter(),
-        NarrowPhaseFilter = new TriggerFilter(this),
-    };
+        var triggers = new TriggerFilter(this);
+        return new()
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = SubstepCount,
+            SolverIterations = (SolverIterations, RelaxationIterations),
+            Gravity = gravity.ToJitter(),
+            NarrowPhaseFilter = triggers,
+            BroadPhaseFilter = triggers,
+        };
+    }
 }

@@ -24,6 +24,12 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Place in the scene's creation order: Start runs in this order.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>Waiting in the scene's list of components to start.</summary>
+    internal bool StartQueued { get; set; }
+
     internal bool Enabled { get; private set; }
 
     internal bool Destroyed { get; private set; }
@@ -113,6 +119,11 @@ public abstract class Component
             if (!Enabled)
             {
                 Enabled = true;
+                if (!Started)
+                {
+                    Scene.QueueStart(this);
+                }
+
                 Scene.RunGuarded(this, static c => c.OnEnable());
             }
         }
@@ -147,6 +158,7 @@ public abstract class Component
         copy.Object = null!;
         copy.awake = false;
         copy.Started = false;
+        copy.StartQueued = false;
         copy.Enabled = false;
         copy.Destroyed = false;
         return copy;

@@ -14,6 +14,14 @@ public sealed partial class Scene
     private double fixedAccumulator;
     private readonly List<Component> startQueue = [];
 
+    /// <summary>Components shown since the last start pass that have not started yet.</summary>
+    private readonly List<Component> pendingStart = [];
+
+    /// <summary>The components whose type has per-frame or per-step work, in creation order.</summary>
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private long nextOrder;
+
     /// <summary>Time spent in the last frame's physics steps, in seconds (for --stats).</summary>
     public double LastPhysicsSeconds { get; private set; }
 
@@ -54,7 +62,7 @@ public sealed partial class Scene
         {
             fixedAccumulator -= FixedStep;
             steps++;
-            ForEachEnabled(static c => c.FixedUpdate(), "FixedUpdate");
+            RunFixedUpdates();
             Physics.Step(FixedStep);
             Physics.DispatchEvents();
         }
@@ -68,7 +76,7 @@ public sealed partial class Scene
 
         Pointer.Dispatch();
         Controls.Dispatch();
-        ForEachEnabled(static c => c.Update(), "Update");
+        RunUpdates();
         DelayedCalls.RunDue(this);
         Waits.RunDue(this);
         Routines.Step(this);
@@ -91,17 +99,24 @@ public sealed partial class Scene
 
     private void RunStarts()
     {
-        // Start runs once, before a component's first Update, for every component shown by now.
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
+        // Start runs once, before a component's first Update, for every component shown by now, in
+        // creation order. Components shown during these Starts wait for the next frame.
+        if (pendingStart.Count == 0)
         {
-            var c = components[i];
+            return;
+        }
+
+        foreach (var c in pendingStart)
+        {
+            c.StartQueued = false;
             if (!c.Started && c.Enabled && !c.Destroyed)
             {
                 startQueue.Add(c);
             }
         }
 
+        pendingStart.Clear();
+        startQueue.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var c in startQueue)
         {
             if (!c.Started && c.Enabled && !c.Destroyed)
@@ -114,13 +129,23 @@ public sealed partial class Scene
         startQueue.Clear();
     }
 
-    private void ForEachEnabled(Action<Component> step, string what)
+    /// <summary>A component was shown before its first Start: it starts at the next frame's start pass.</summary>
+    internal void QueueStart(Component component)
+    {
+        if (!component.StartQueued)
+        {
+            component.StartQueued = true;
+            pendingStart.Add(component);
+        }
+    }
+
+    private void RunUpdates()
     {
         // Components added during the pass wait for the next frame; destroyed ones are skipped.
-        var count = components.Count;
+        var count = updaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (!c.Enabled || !c.Started || c.Destroyed)
             {
                 continue;
@@ -128,11 +153,33 @@ public sealed partial class Scene
 
             try
             {
-                step(c);
+                c.Update();
             }
             catch (Exception e)
             {
-                ReportFault(c, what, e);
+                ReportFault(c, "Update", e);
+            }
+        }
+    }
+
+    private void RunFixedUpdates()
+    {
+        var count = fixedUpdaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = fixedUpdaters[i];
+            if (!c.Enabled || !c.Started || c.Destroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.FixedUpdate();
+            }
+            catch (Exception e)
+            {
+                ReportFault(c, "FixedUpdate", e);
             }
         }
     }
@@ -156,6 +203,8 @@ public sealed partial class Scene
         }
 
         components.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveAll(static c => c.Destroyed);
+        fixedUpdaters.RemoveAll(static c => c.Destroyed);
     }
 }
 

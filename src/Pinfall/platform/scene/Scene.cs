@@ -228,7 +228,21 @@ public sealed partial class Scene : IDisposable
         Log.Error($"fault during {what}{where}: {e}");
     }
 
-    internal void Register(Component component) => components.Add(component);
+    internal void Register(Component component)
+    {
+        component.Order = nextOrder++;
+        components.Add(component);
+        var (update, fixedUpdate) = ComponentHooks.Of(component.GetType());
+        if (update)
+        {
+            updaters.Add(component);
+        }
+
+        if (fixedUpdate)
+        {
+            fixedUpdaters.Add(component);
+        }
+    }
 
     private static void WakeTree(SceneObject obj)
     {
