@@ -177,7 +177,6 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             {
                 Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                MipmapMark.MoveOff();
             }
             else
             {
@@ -230,7 +229,6 @@ internal sealed unsafe class GpuAssets(AssetCatalog catalog, ILog log) : IDispos
             Raylib.UnloadTexture(white);
         }
 
-        MipmapMark.Unload();
         textures.Clear();
         clampedTextures.Clear();
         meshes.Clear();
