@@ -132,7 +132,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 FinishPriming(scene);
             }
         }
-        else if (preloader.ShouldPrime && list.MainCamera is { } hidden)
+        else if (!PrimesApart && preloader.ShouldPrime && list.MainCamera is { } hidden)
         {
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
