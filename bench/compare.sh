@@ -163,6 +163,8 @@ s99, raw99 = med(rack, lambda x: x["game"]["p99"]), med(rack, lambda x: x["raw"]
 s50, raw50 = med(rack, lambda x: x["game"]["p50"]), med(rack, lambda x: x["raw"]["p50"])
 line("physics step p50, pins flying", f"{s50:.3f} ms vs raw Jitter2 {raw50:.3f} ms = {ratio(s50, raw50):.2f}x", "", True)
 line("physics step p99, pins flying", f"{s99:.3f} ms vs raw Jitter2 {raw99:.3f} ms = {ratio(s99, raw99):.2f}x", "< 1 ms", s99 < 1)
+rest50, rawRest50 = med(rack, lambda x: x["rest"]["game"]["p50"]), med(rack, lambda x: x["rest"]["raw"]["p50"])
+line("physics step p50, at rest", f"{rest50:.3f} ms vs raw Jitter2 {rawRest50:.3f} ms = {ratio(rest50, rawRest50):.2f}x", "", True)
 speed = med(headless, lambda x: x["frames"] / 90 / x["wallSeconds"])
 line("headless autoplay, test mode", f"{speed:.0f}x real time", ">= 150x", speed >= 150)
 for name in sys.argv[3:]:

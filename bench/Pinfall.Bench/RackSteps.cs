@@ -11,7 +11,8 @@ namespace Pinfall.Bench;
 /// "rack [SHOTS]": the cost of one physics step while pins fly, the game's lane against a raw
 /// Jitter2 rack of the same bodies, shot for shot in turn so both see the same machine. Prints
 /// one JSON line: step p50/p95/p99/max in milliseconds for each, and their ratios, over the shots
-/// after a first untimed round.
+/// after a first untimed round; then the step at rest ("rest": the game's rack held for the next
+/// roll, the raw rack asleep), the floor every frame pays.
 /// </summary>
 internal static class RackSteps
 {
@@ -19,6 +20,9 @@ internal static class RackSteps
 
     /// <summary>Steps of a shot that are timed: from the release until the rack has mostly settled.</summary>
     private const int StepsPerShot = 360;
+
+    /// <summary>Steps timed at rest.</summary>
+    internal const int RestSteps = 600;
 
     /// <summary>Shots rolled before the timing starts.</summary>
     private const int WarmUpShots = 3;
@@ -47,7 +51,11 @@ internal static class RackSteps
             rack.Shoot(Line(shot), raw);
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"shots\":{shots},\"game\":{Figures(game)},\"raw\":{Figures(raw)},\"ratioP50\":{Percentile(game, 0.5) / Percentile(raw, 0.5):0.##},\"ratioP99\":{Percentile(game, 0.99) / Percentile(raw, 0.99):0.##}}}"));
+        var gameRest = new List<double>();
+        var rawRest = new List<double>();
+        lane.Rest(gameRest);
+        rack.Rest(rawRest);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"shots\":{shots},\"game\":{Figures(game)},\"raw\":{Figures(raw)},\"ratioP50\":{Percentile(game, 0.5) / Percentile(raw, 0.5):0.##},\"ratioP99\":{Percentile(game, 0.99) / Percentile(raw, 0.99):0.##},\"rest\":{{\"game\":{Figures(gameRest)},\"raw\":{Figures(rawRest)}}}}}"));
     }
 
     /// <summary>Pocket, head-on and a light hit in turn, so the pins fly in different ways.</summary>
@@ -101,6 +109,19 @@ internal static class RackSteps
                 {
                     steps.Add(scene.LastPhysicsSeconds * 1000);
                 }
+            }
+        }
+
+        /// <summary>The rack held for the next roll and the ball back at its start, as while the player aims.</summary>
+        public void Rest(List<double> steps)
+        {
+            Array.Fill(rig.Game.PinStand, true);
+            rig.Game.SetPins();
+            rig.Ball.Init(0);
+            for (var i = 0; i < RestSteps; i++)
+            {
+                scene.Tick(Scene.FixedStep);
+                steps.Add(scene.LastPhysicsSeconds * 1000);
             }
         }
 

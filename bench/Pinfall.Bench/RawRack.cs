@@ -84,6 +84,32 @@ internal sealed class RawRack : IDisposable
         }
     }
 
+    /// <summary>The rack standing at home until it sleeps, then the steps of a world at rest.</summary>
+    public void Rest(List<double> steps)
+    {
+        for (var i = 0; i < pins.Length; i++)
+        {
+            var home = GameManager.PinHomePositions[i];
+            pins[i].Position = new JVector(home.X, home.Y + PinProfile.BaseOffset, home.Z);
+            pins[i].Orientation = JQuaternion.Identity;
+            pins[i].Velocity = JVector.Zero;
+            pins[i].AngularVelocity = JVector.Zero;
+        }
+
+        ball.Position = new JVector(0f, 0.567f, 5.9f);
+        ball.Velocity = JVector.Zero;
+        ball.AngularVelocity = JVector.Zero;
+        for (var i = 0; i < 240 + RackSteps.RestSteps; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            world.Step(Step, multiThread: false);
+            if (i >= 240)
+            {
+                steps.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+    }
+
     private bool Flying()
     {
         foreach (var pin in pins)

@@ -23,6 +23,20 @@ public sealed class LoadingCacheTests
         Assert.Equal([picture], CachedPictures(temp));
     }
 
+    /// <summary>Full screen the window reports the monitor's size only a frame after it opens: the picture is still kept at that size and shown.</summary>
+    [XvfbFact]
+    public void A_full_screen_start_keeps_its_loading_screen_at_the_monitors_size_and_the_next_shows_it()
+    {
+        using var temp = new TempFolder();
+        Start(temp, "first", "--fullscreen");
+        var picture = Assert.Single(CachedPictures(temp));
+        Assert.EndsWith("-1280x1024.qoi", picture, StringComparison.Ordinal);
+        Assert.Equal((1280u, 1024u), QoiSize(picture));
+
+        Assert.Contains("loading screen shown from " + picture, Start(temp, "second", "--fullscreen"));
+        Assert.Equal([picture], CachedPictures(temp));
+    }
+
     public static TheoryData<string, byte[]> SpoiltFiles => new()
     {
         { "empty", [] },

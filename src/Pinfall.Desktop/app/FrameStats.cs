@@ -44,6 +44,8 @@ public sealed class FrameStats
     private TimeSpan steadyCpu;
     private double worstPeriodAfterFirstSecond;
     private long presentedFrames;
+    private long pictureStart;
+    private long lastLoadingFrame;
 
     /// <param name="log">Where hitches are reported; none in tests.</param>
     public FrameStats(ILog? log = null)
@@ -60,12 +62,17 @@ public sealed class FrameStats
         if (frames == 0)
         {
             wallStart = now;
+            if (lastLoadingFrame != 0)
+            {
+                // The wait from the loading picture's last showing to the first frame is one a player sees.
+                LoadingGap(now);
+            }
         }
         else
         {
             var last = Stopwatch.GetElapsedTime(lastFrameStart, now).TotalSeconds;
             period[(int)((frames - 1) % Capacity)] = last;
-            if (Stopwatch.GetElapsedTime(wallStart, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
+            if (Stopwatch.GetElapsedTime(Origin, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
             {
                 worstPeriodAfterFirstSecond = Math.Max(worstPeriodAfterFirstSecond, last);
             }
@@ -111,7 +118,7 @@ public sealed class FrameStats
         {
             firstFrameSeconds = firstFrameSeconds > 0 ? firstFrameSeconds : SecondsSinceProcessStart();
         }
-        else if (frameSeconds > HitchSeconds && Stopwatch.GetElapsedTime(wallStart, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
+        else if (frameSeconds > HitchSeconds && Stopwatch.GetElapsedTime(Origin, lastFrameStart).TotalSeconds >= WorstFrameAfterSeconds)
         {
             log?.Info(string.Create(CultureInfo.InvariantCulture, $"slow frame {frames}: {frameSeconds * 1000:0} ms (update {updateSeconds * 1000:0.#}, physics {physicsSeconds * 1000:0.#}, draw {drawSeconds * 1000:0.#}, present {presentSeconds * 1000:0.#})"));
         }
@@ -121,7 +128,43 @@ public sealed class FrameStats
     }
 
     /// <summary>A picture was presented before the first frame (the loading screen kept from an earlier start): the start counts to it.</summary>
-    public void FirstPictureShown() => firstFrameSeconds = SecondsSinceProcessStart();
+    public void FirstPictureShown()
+    {
+        firstFrameSeconds = SecondsSinceProcessStart();
+        pictureStart = lastLoadingFrame = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// The loading picture was shown again before the first frame: the time since it last showed
+    /// counts toward the worst frame like a frame's, once the first second after it is over.
+    /// </summary>
+    public void LoadingFrameShown()
+    {
+        if (lastLoadingFrame != 0 && frames == 0)
+        {
+            var now = Stopwatch.GetTimestamp();
+            LoadingGap(now);
+            lastLoadingFrame = now;
+        }
+    }
+
+    /// <summary>Where the first second is counted from: the first picture on screen.</summary>
+    private long Origin => pictureStart != 0 ? pictureStart : wallStart;
+
+    private void LoadingGap(long now)
+    {
+        if (Stopwatch.GetElapsedTime(pictureStart, lastLoadingFrame).TotalSeconds < WorstFrameAfterSeconds)
+        {
+            return;
+        }
+
+        var gap = Stopwatch.GetElapsedTime(lastLoadingFrame, now).TotalSeconds;
+        worstPeriodAfterFirstSecond = Math.Max(worstPeriodAfterFirstSecond, gap);
+        if (gap > HitchSeconds)
+        {
+            log?.Info(string.Create(CultureInfo.InvariantCulture, $"slow loading frame: {gap * 1000:0} ms"));
+        }
+    }
 
     /// <summary>Seconds from the start of the process to the first picture on screen: the end of the first frame, or an earlier <see cref="FirstPictureShown"/>.</summary>
     public double FirstFrameSeconds => firstFrameSeconds;

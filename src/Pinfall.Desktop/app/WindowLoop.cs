@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace Pinfall.Desktop.App;
 
 /// <summary>The windowed game: input, one game frame, drawing, pacing, until closed or done.</summary>
-public static class WindowLoop
+public static partial class WindowLoop
 {
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
@@ -50,7 +50,8 @@ public static class WindowLoop
         {
             // The loading screen as an earlier start left it is up before anything else is done.
             var stats = new FrameStats(log);
-            using var shown = splash.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var (drawnWidth, drawnHeight) = placement.DrawnSize();
+            using var shown = splash.Show(drawnWidth, drawnHeight);
             if (shown.Shown)
             {
                 stats.FirstPictureShown();
@@ -130,6 +131,11 @@ public static class WindowLoop
         while (!building.IsCompleted && !Raylib.WindowShouldClose())
         {
             splash.Draw();
+            if (splash.Shown)
+            {
+                stats.LoadingFrameShown();
+            }
+
             waiting.Wait(90);
         }
 
@@ -143,6 +149,13 @@ public static class WindowLoop
         _ = PhysicsWarmUp.Start(log);
         // With a GPU the window multisamples (see OpenWindow); software GL gets the smoothing pass.
         renderer.SmoothEdges = !HasGpuDevice();
+        var loan = GlContextLoan.TryCreate(log, out var loanReason);
+        renderer.PrimesApart = loan != null;
+        if (loan == null)
+        {
+            log.Info("shaders are primed in the loading screen's frames (" + loanReason + ")");
+        }
+
         var pacer = new FramePacer();
         var pointer = new PointerSource();
         var controls = new ControlSource();
@@ -152,6 +165,13 @@ public static class WindowLoop
         var framesTaken = 0;
         while (!Raylib.WindowShouldClose())
         {
+            if (loan != null && stats.Frames > 0 && renderer.PrimingDue(scene))
+            {
+                PrimeApart(loan, renderer, scene, stats, log);
+                // The game stood still meanwhile: its next step is an ordinary one.
+                last = Stopwatch.GetTimestamp();
+            }
+
             stats.BeginFrame();
             var frameStart = Stopwatch.GetTimestamp();
             // A stall (a dragged window, a debugger) must not arrive as one huge step.

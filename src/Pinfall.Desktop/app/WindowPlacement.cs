@@ -79,6 +79,22 @@ internal sealed class WindowPlacement
         }
     }
 
+    /// <summary>
+    /// The pixels the window draws once placed: full screen, the monitor's, which the window only
+    /// reports once the window system has answered (a frame or so later).
+    /// </summary>
+    public (int Width, int Height) DrawnSize()
+    {
+        if (!FullScreen)
+        {
+            return (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return monitorWidth > 0 && monitorHeight > 0 ? (monitorWidth, monitorHeight) : (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
     /// <summary>F11: full screen and back to the window as it was.</summary>
     public void ToggleFullScreen()
     {

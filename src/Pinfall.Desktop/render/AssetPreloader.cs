@@ -63,6 +63,16 @@ internal sealed class AssetPreloader : IDisposable
 
     public void Primed() => primed = true;
 
+    /// <summary>True once everything is generated and not yet primed: the rest can be uploaded and primed apart, on a worker.</summary>
+    public bool CanPrimeApart => !primed && (done || warmer.Generated);
+
+    /// <summary>Uploads all that is left at once, on the thread holding the context: a big picture's mipmaps take longer than a frame.</summary>
+    public void UploadAll()
+    {
+        warmer.PumpAll(upload);
+        done = warmer.Done;
+    }
+
     private void Upload(bool isMesh, string name)
     {
         if (isMesh)

@@ -81,6 +81,18 @@ internal sealed class AssetWarmer : IDisposable
         return true;
     }
 
+    /// <summary>True once every entry has been generated (some may wait for upload).</summary>
+    public bool Generated => work.IsEmpty && workers.All(static w => w.IsCompleted);
+
+    /// <summary>Hands every finished entry to <paramref name="upload"/>, however long it takes: for a worker holding the GL context.</summary>
+    public void PumpAll(Action<bool, string> upload)
+    {
+        while (finished.TryDequeue(out var item))
+        {
+            upload(item.IsMesh, item.Name);
+        }
+    }
+
     /// <summary>Hands finished entries to <paramref name="upload"/> until the frame's budget is spent.</summary>
     public void Pump(Action<bool, string> upload)
     {

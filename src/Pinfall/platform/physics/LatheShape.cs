@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -107,7 +108,11 @@ internal sealed class LatheShape : RigidBodyShape
 
     private static int Wrap(int corner, int sides) => corner < 0 ? corner + sides : corner >= sides ? corner - sides : corner;
 
-    /// <summary>atan2(x, z) to within about 1e-5 radians, a few times quicker than the library's.</summary>
+    /// <summary>
+    /// atan2(x, z) to within about 1e-5 radians, a few times quicker than the library's. The
+    /// octant is folded in with bit masks, not branches: the directions a contact search asks
+    /// about change at random, and a mispredicted branch costs more than the whole polynomial.
+    /// </summary>
     private static float FastAngle(float x, float z)
     {
         var ax = MathF.Abs(x);
@@ -121,18 +126,19 @@ internal sealed class LatheShape : RigidBodyShape
         var a = MathF.Min(ax, az) / big;
         var s = a * a;
         var angle = ((((((-0.0464964749f * s) + 0.15931422f) * s) - 0.327622764f) * s) * a) + a;
-        if (ax > az)
-        {
-            angle = (MathF.PI / 2f) - angle;
-        }
-
-        if (z < 0f)
-        {
-            angle = MathF.PI - angle;
-        }
-
-        return x < 0f ? -angle : angle;
+        angle = Select(ax > az, (MathF.PI / 2f) - angle, angle);
+        angle = Select(z < 0f, MathF.PI - angle, angle);
+        return BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(angle) ^ (Mask(x < 0f) & int.MinValue));
     }
+
+    private static float Select(bool condition, float whenTrue, float whenFalse)
+    {
+        var mask = Mask(condition);
+        return BitConverter.Int32BitsToSingle((BitConverter.SingleToInt32Bits(whenTrue) & mask) | (BitConverter.SingleToInt32Bits(whenFalse) & ~mask));
+    }
+
+    /// <summary>All ones for true, zero for false, without a branch.</summary>
+    private static int Mask(bool condition) => -Unsafe.BitCast<bool, byte>(condition);
 
     /// <summary>
     /// The centre of the solid's volume, as a hull of the same points gives: the contact search

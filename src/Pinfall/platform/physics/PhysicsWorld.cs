@@ -112,15 +112,17 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private World CreateWorld()
     {
-        var triggers = new TriggerFilter(this);
-        return new()
+        var created = new World
         {
             SolveMode = SolveMode.Deterministic,
             SubstepCount = SubstepCount,
             SolverIterations = (SolverIterations, RelaxationIterations),
             Gravity = gravity.ToJitter(),
-            NarrowPhaseFilter = triggers,
-            BroadPhaseFilter = triggers,
+            NarrowPhaseFilter = new TriggerFilter(this),
         };
+        var gate = new PairGate(created, this);
+        created.BroadPhaseFilter = gate;
+        created.PreStep += gate.BeginStep;
+        return created;
     }
 }

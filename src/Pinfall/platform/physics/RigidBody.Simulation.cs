@@ -213,4 +213,25 @@ public sealed partial class RigidBody : ITransformFollower
 
         body.DeactivationTime = isTrigger || handles ? TimeSpan.MaxValue : DefaultSleepDelay;
     }
+
+    /// <summary>
+    /// Whether a trigger overlap of this body would reach anyone: some component of its object
+    /// handles trigger events. Looked up afresh each time, so a handler added later is heard.
+    /// </summary>
+    internal bool HearsTriggers
+    {
+        get
+        {
+            var components = Object.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is ITriggerEnterHandler or ITriggerExitHandler)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 }

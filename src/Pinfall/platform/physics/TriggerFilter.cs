@@ -8,22 +8,10 @@ namespace Pinfall.Platform;
 /// Jitter has no trigger volumes: this filter sees every shape pair the narrow phase finds touching
 /// (or, with continuous detection, about to touch within the step), records the pairs that involve a
 /// trigger and drops their contact, so a trigger detects overlaps and never pushes anything.
-/// Before that, as the broad phase's filter, it keeps a trigger away from static bodies: a trigger
-/// senses what moves (a static trigger never meets static geometry either), and the moving star
-/// targets would otherwise have the narrow phase test them against the lane's boxes every step.
+/// Which trigger pairs get this far is <see cref="PairGate"/>'s call.
 /// </summary>
-internal sealed class TriggerFilter(PhysicsWorld physics) : INarrowPhaseFilter, IBroadPhaseFilter
+internal sealed class TriggerFilter(PhysicsWorld physics) : INarrowPhaseFilter
 {
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-    {
-        if (proxyA is not RigidBodyShape { RigidBody.Tag: RigidBody a } || proxyB is not RigidBodyShape { RigidBody.Tag: RigidBody b })
-        {
-            return true;
-        }
-
-        return !((a.IsTrigger && b.IsStatic) || (b.IsTrigger && a.IsStatic));
-    }
-
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         if (shapeA.RigidBody?.Tag is not RigidBody a || shapeB.RigidBody?.Tag is not RigidBody b)

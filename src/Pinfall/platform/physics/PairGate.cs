@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Pinfall.Platform;
+
+/// <summary>
+/// Jitter's broad-phase filter, asked about every shape pair before it is tested: first for the
+/// step's contacts, then, for bodies with continuous detection, before each sweep of the step's
+/// discovery passes. It drops work whose answer is already known, so play is the same to the bit:
+/// a trigger paired with a static body, or where neither object has a trigger handler (nobody
+/// would hear of it, and a pin lying in the pit is the dearest kind of overlap to work out); a
+/// body wholly inside a box volume (an overlap, recorded here); and repeated sweeps. Jitter sweeps
+/// a pair once from each body and again in each of its four discovery passes, though a pair's
+/// motion is mostly the same each time; a sweep is a pure function of the two poses and motions,
+/// so the gate runs it once, keeps the verdict for the step, and lets Jitter sweep only the pairs
+/// that will meet.
+/// </summary>
+internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBroadPhaseFilter
+{
+    private readonly HashSet<(ulong, ulong)> contactPairs = [];
+    private readonly Dictionary<(ulong, ulong), Verdict> sweeps = [];
+    private float stepSeconds;
+
+    /// <summary>True once the step's contact pairs are through and the calls are for sweeps.</summary>
+    private bool sweeping;
+
+    /// <summary>A new step: its contact pairs come first, and last step's verdicts are stale.</summary>
+    public void BeginStep(TimeStep step)
+    {
+        stepSeconds = step.StepDt;
+        sweeping = false;
+        contactPairs.Clear();
+        sweeps.Clear();
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || a.RigidBody?.Tag is not RigidBody ra || b.RigidBody?.Tag is not RigidBody rb)
+        {
+            return true;
+        }
+
+        if (ra.IsTrigger || rb.IsTrigger)
+        {
+            // A trigger senses what moves (a static trigger never meets static geometry either, and
+            // the gliding stars would have the narrow phase test them against the lane's boxes), and
+            // only for someone who listens.
+            if ((ra.IsTrigger && rb.IsStatic) || (rb.IsTrigger && ra.IsStatic) || (!ra.HearsTriggers && !rb.HearsTriggers))
+            {
+                return false;
+            }
+
+            if (ra.IsTrigger ? Inside(b, a) : Inside(a, b))
+            {
+                // A body wholly inside a box volume overlaps it; the narrow phase would only say so at length.
+                if (!sweeping && CanBeTested(a.RigidBody, b.RigidBody))
+                {
+                    physics.RecordOverlap(ra, rb);
+                }
+
+                return false;
+            }
+        }
+
+        if (b.ShapeId < a.ShapeId)
+        {
+            (a, b) = (b, a);
+        }
+
+        // Each contact pair is asked about once a step, so a pair asked about again means the
+        // sweeps have begun (a sweep of a new pair before that is simply let through).
+        var key = (a.ShapeId, b.ShapeId);
+        if (!sweeping && !contactPairs.Add(key))
+        {
+            sweeping = true;
+        }
+
+        return !sweeping || WillMeet(a, b, key);
+    }
+
+    /// <summary>Whether Jitter's sweep of the pair would find an impact within the step: the same sweep, with the same inputs.</summary>
+    private bool WillMeet(RigidBodyShape a, RigidBodyShape b, (ulong, ulong) key)
+    {
+        ref var da = ref a.RigidBody.Data;
+        ref var db = ref b.RigidBody.Data;
+        if (da.MotionType != MotionType.Dynamic && db.MotionType != MotionType.Dynamic)
+        {
+            return true;
+        }
+
+        var motion = new PairMotion(da.Position, da.Orientation, da.Velocity, da.AngularVelocity, db.Position, db.Orientation, db.Velocity, db.AngularVelocity);
+        if (sweeps.TryGetValue(key, out var known) && known.Motion.Same(motion))
+        {
+            return known.Meets;
+        }
+
+        var meets = Sweep(a, b, ref da, ref db);
+        sweeps[key] = new Verdict(motion, meets);
+        return meets;
+    }
+
+    private bool Sweep(RigidBodyShape a, RigidBodyShape b, ref RigidBodyData da, ref RigidBodyData db)
+    {
+        var reachA = Reach.Of(a, ref da, stepSeconds);
+        var reachB = Reach.Of(b, ref db, stepSeconds);
+        var speed = (db.Velocity - da.Velocity).Length() + (reachA.Radius * da.AngularVelocity.Length()) + (reachB.Radius * db.AngularVelocity.Length());
+        if (speed < world.CcdVelocityThreshold)
+        {
+            // Jitter does not sweep it either.
+            return true;
+        }
+
+        // Shapes that stay apart all step cannot meet, whatever the sweep would make of them.
+        if (!reachA.Overlaps(reachB) || !Reach.SpheresMeet(da.Position, db.Position, db.Velocity - da.Velocity, reachA.Radius + reachB.Radius, stepSeconds))
+        {
+            return false;
+        }
+
+        // Or stay apart along the line between their centres, or up and down.
+        var between = db.Position - da.Position;
+        var length = between.Length();
+        if ((length > 0f && Apart(a, b, ref da, ref db, between * (1f / length), reachA.Radius, reachB.Radius))
+            || Apart(a, b, ref da, ref db, JVector.UnitY, reachA.Radius, reachB.Radius)
+            || Apart(a, b, ref da, ref db, -JVector.UnitY, reachA.Radius, reachB.Radius))
+        {
+            return false;
+        }
+
+        var status = NarrowPhase.Sweep(a, b, da.Orientation, db.Orientation, da.Position, db.Position, da.Velocity, db.Velocity, da.AngularVelocity, db.AngularVelocity, reachA.Radius, reachB.Radius, stepSeconds, out _, out _, out _, out var toi);
+        return status == NarrowPhase.SweepStatus.Hit && toi != 0f;
+    }
+
+    /// <summary>
+    /// Whether the shapes stay apart along <paramref name="axis"/> (from A toward B) all step: the
+    /// gap between their extents along it, closed by their approach along it and by how far
+    /// turning can carry a point (radius times spin times time), stays open.
+    /// </summary>
+    private bool Apart(RigidBodyShape a, RigidBodyShape b, ref RigidBodyData da, ref RigidBodyData db, in JVector axis, float radiusA, float radiusB)
+    {
+        var reachA = Extent(a, da.Orientation, axis);
+        var reachB = Extent(b, db.Orientation, -axis);
+        var gap = JVector.Dot(db.Position - da.Position, axis) - reachA - reachB;
+        var closing = JVector.Dot(db.Velocity - da.Velocity, axis) - (radiusA * da.AngularVelocity.Length()) - (radiusB * db.AngularVelocity.Length());
+        return gap + (MathF.Min(0f, closing) * stepSeconds) > Slack * 2f;
+    }
+
+    /// <summary>How far the shape reaches from its body's centre along a world direction.</summary>
+    private static float Extent(RigidBodyShape shape, in JQuaternion orientation, in JVector direction)
+    {
+        var local = JVector.ConjugatedTransform(direction, orientation);
+        shape.SupportMap(local, out var support);
+        return JVector.Dot(local, support);
+    }
+
+    /// <summary>Everything of the two bodies that a sweep reads, besides their shapes.</summary>
+    private readonly record struct PairMotion(JVector PositionA, JQuaternion OrientationA, JVector VelocityA, JVector SpinA, JVector PositionB, JQuaternion OrientationB, JVector VelocityB, JVector SpinB)
+    {
+        /// <summary>The same to the bit (float equality would take -0 for 0, and a sweep need not).</summary>
+        public bool Same(in PairMotion other)
+            => MemoryMarshal.AsBytes(new ReadOnlySpan<PairMotion>(in this)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<PairMotion>(in other)));
+    }
+
+    private readonly record struct Verdict(PairMotion Motion, bool Meets);
+}
