@@ -35,7 +35,7 @@ internal static class PhysicsWarmUp
         }
         catch (Exception e)
         {
-            log.Warn("physics warm-up failed (the first strike may stutter): " + e.Message);
+            log.Warn("physics warm-up failed (the first strike may stutter): " + e);
         }
     });
 }

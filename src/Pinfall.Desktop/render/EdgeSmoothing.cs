@@ -89,6 +89,7 @@ internal sealed class EdgeSmoothing : IDisposable
     private readonly int scalingSize;
     private readonly ILog log;
     private RenderTexture2D target;
+    private int? heldWorld;
     private bool noTarget;
     private int width;
     private int height;
@@ -152,10 +153,23 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.BeginTextureMode(target);
     }
 
-    /// <summary>Ends the 3D picture and shows it over the whole window through the pass.</summary>
-    public void End(int screenWidth, int screenHeight)
+    /// <summary>Whether the texture holds the whole 3D picture of this world (see <see cref="FrameChanges.MeasuredWorld"/>).</summary>
+    public bool Holds(int? world) => world != null && world == heldWorld;
+
+    /// <summary>
+    /// Ends the 3D picture and shows it over the whole window through the pass; <paramref name="world"/>
+    /// says what the picture shows when it is whole (null for a part, as in priming).
+    /// </summary>
+    public void End(int screenWidth, int screenHeight, int? world)
     {
         Raylib.EndTextureMode();
+        heldWorld = world;
+        Show(screenWidth, screenHeight);
+    }
+
+    /// <summary>Shows the picture the texture holds over the whole window through the pass.</summary>
+    public void Show(int screenWidth, int screenHeight)
+    {
         var full = width == screenWidth && height == screenHeight;
         var shader = full ? fullSize : scaling;
         Raylib.SetShaderValue(shader, full ? fullSizeSize : scalingSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
@@ -191,6 +205,7 @@ internal sealed class EdgeSmoothing : IDisposable
         }
 
         Release();
+        heldWorld = null;
         width = w;
         height = h;
         target = Raylib.LoadRenderTexture(width, height);

@@ -30,7 +30,9 @@ internal sealed partial class LitShader
         private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         private readonly int fog = Raylib.GetShaderLocation(shader, "fog");
         private readonly int vignette = Raylib.GetShaderLocation(shader, "vignette");
+        private static readonly Vector3 Nan3 = new(float.NaN);
         private float lastGloss = float.NaN;
+        private FrameUniforms? held;
 
         public Shader Shader { get; } = shader;
 
@@ -39,19 +41,28 @@ internal sealed partial class LitShader
 
         public void Set(in FrameUniforms frame)
         {
-            Vec3(lightDirection, frame.LightDirection);
-            Vec3(lightColor, frame.LightColor);
-            Vec3(ambientColor, frame.AmbientColor);
-            if (fillLight >= 0)
+            // Most of the light stays the same from frame to frame (the eye moves with the
+            // camera): only what changed since this program last drew goes to software GL.
+            if (held is { } before && before == frame)
+            {
+                return;
+            }
+
+            var old = held ?? new FrameUniforms(Nan3, Nan3, Nan3, new Vector4(float.NaN), Nan3, Nan3, Nan3, Nan3, Nan3);
+            held = frame;
+            Vec3(lightDirection, old.LightDirection, frame.LightDirection);
+            Vec3(lightColor, old.LightColor, frame.LightColor);
+            Vec3(ambientColor, old.AmbientColor, frame.AmbientColor);
+            if (fillLight >= 0 && old.FillLight != frame.FillLight)
             {
                 Raylib.SetShaderValue(Shader, fillLight, frame.FillLight, ShaderUniformDataType.Vec4);
             }
 
-            Vec3(fillColor, frame.FillColor);
-            Vec3(viewPosition, frame.ViewPosition);
-            Vec3(fogColor, frame.FogColor);
-            Vec3(fog, frame.Fog);
-            Vec3(vignette, frame.Vignette);
+            Vec3(fillColor, old.FillColor, frame.FillColor);
+            Vec3(viewPosition, old.ViewPosition, frame.ViewPosition);
+            Vec3(fogColor, old.FogColor, frame.FogColor);
+            Vec3(fog, old.Fog, frame.Fog);
+            Vec3(vignette, old.Vignette, frame.Vignette);
         }
 
         public void SetGloss(float value)
@@ -63,9 +74,9 @@ internal sealed partial class LitShader
             }
         }
 
-        private void Vec3(int location, Vector3 value)
+        private void Vec3(int location, Vector3 before, Vector3 value)
         {
-            if (location >= 0)
+            if (location >= 0 && before != value)
             {
                 Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
             }

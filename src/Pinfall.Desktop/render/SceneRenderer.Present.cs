@@ -14,6 +14,7 @@ internal sealed partial class SceneRenderer
     {
         Prepare(scene);
         var change = changes.Measure(scene, ui.LaidOut, cover, RenderList.Of(scene));
+        measuredFrame = scene.FrameCount;
         var present = pacing.ShouldPresent(change, forced: ui.FontsChanged || preloader.ShouldPrime);
         if (present)
         {

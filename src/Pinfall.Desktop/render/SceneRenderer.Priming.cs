@@ -54,7 +54,7 @@ internal sealed partial class SceneRenderer
         priming = false;
         if (inPass)
         {
-            smoothing.End(screen.Width, screen.Height);
+            smoothing.End(screen.Width, screen.Height, world: null);
         }
 
         ui.PrimePictures(scene);

@@ -24,6 +24,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
     private const float FarMeshPixels = 64f;
 
+    private readonly ILog log;
     private readonly GpuAssets assets;
     private readonly AssetPreloader preloader;
     private readonly LitShader shader;
@@ -51,12 +52,16 @@ internal sealed partial class SceneRenderer : IDisposable
     private float fillRange;
     private Vector3 fillPosition;
     private long preparedFrame = -1;
+    private long measuredFrame = -1;
+    private long picturesDrawn;
+    private long picturesReused;
     private int cover = -1;
     private OutlineWarmer? outlines;
     private readonly PresentPacing pacing = new();
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
+        this.log = log;
         assets = new GpuAssets(scene.Assets, log);
         preloader = new AssetPreloader(scene, assets, log);
         shader = new LitShader(log);
@@ -97,16 +102,28 @@ internal sealed partial class SceneRenderer : IDisposable
         if (cover < 0 && list.MainCamera is { } camera)
         {
             inPass = throughPass;
-            if (inPass)
+            var world = measuredFrame == scene.FrameCount ? changes.MeasuredWorld : null;
+            if (inPass && primeStep == 0 && smoothing.Holds(world))
             {
-                smoothing.Begin();
-                Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
+                // Nothing of the 3D scene changed since its picture was drawn (the player aiming,
+                // a board over the lane): the picture is shown again and only the interface is new.
+                smoothing.Show(screen.Width, screen.Height);
+                picturesReused++;
             }
-
-            DrawWorld(scene, list, camera.View(screen), light);
-            if (inPass)
+            else
             {
-                smoothing.End(screen.Width, screen.Height);
+                if (inPass)
+                {
+                    smoothing.Begin();
+                    Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
+                }
+
+                DrawWorld(scene, list, camera.View(screen), light);
+                picturesDrawn++;
+                if (inPass)
+                {
+                    smoothing.End(screen.Width, screen.Height, primeStep == 0 ? world : null);
+                }
             }
 
             if (primeStep > 0)
@@ -134,7 +151,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (inPass)
             {
                 // The pass's code is made here too; the interface drawn next covers its corner.
-                smoothing.End(screen.Width, screen.Height);
+                smoothing.End(screen.Width, screen.Height, null);
             }
 
             if (primeStep == 1)
@@ -337,10 +354,12 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        log.Info($"3D picture drawn {picturesDrawn} times, shown again unchanged {picturesReused} times");
         preloader.Dispose();
         shadows.Dispose();
         smoothing.Dispose();
         backdrop.Dispose();
+        ui.Dispose();
         shader.Dispose();
         assets.Dispose();
     }

@@ -9,21 +9,30 @@ namespace Pinfall.Desktop.Render;
 /// Draws the interface over the 3D picture in the order <see cref="UiSystem.Layout"/> gives: images
 /// (tinted, filled, sliced) and texts with the game's fonts, shadow and outline. Installs the real
 /// text measurer, and re-installs it when a font atlas grows so texts wrap with the new widths.
+/// Texts that have settled are shown from the <see cref="LabelCache"/>.
 /// Rotated texts are drawn level (the interface has none).
 /// </summary>
-internal sealed class UiDrawer
+internal sealed class UiDrawer : IDisposable
 {
     private readonly GpuAssets assets;
     private readonly FontSet fonts;
     private readonly RaylibTextMeasurer measurer;
+    private readonly UiTextDrawer glyphs;
+    private readonly LabelCache labels;
     private UiSystem? installedOn;
     private IReadOnlyList<UiRect> layout = [];
+    private bool premultiplied;
+
+    /// <summary>Off with PINFALL_LABEL_CACHE=0: every text drawn glyph by glyph, to compare looks and costs.</summary>
+    private readonly bool cacheLabels = Environment.GetEnvironmentVariable("PINFALL_LABEL_CACHE") != "0";
 
     public UiDrawer(GpuAssets assets, FontSet fonts)
     {
         this.assets = assets;
         this.fonts = fonts;
         measurer = new RaylibTextMeasurer(fonts);
+        glyphs = new UiTextDrawer(fonts);
+        labels = new LabelCache(glyphs);
     }
 
     /// <summary>The elements of the last <see cref="Layout"/>, in drawing order.</summary>
@@ -39,7 +48,13 @@ internal sealed class UiDrawer
     public int Layout(Scene scene)
     {
         var ui = scene.Ui;
+        labels.Collect();
         FontsChanged = fonts.ApplyPending();
+        if (FontsChanged)
+        {
+            labels.Invalidate();
+        }
+
         if (FontsChanged || installedOn != ui)
         {
             installedOn = ui;
@@ -47,7 +62,9 @@ internal sealed class UiDrawer
         }
 
         layout = ui.Layout();
-        return UiCover.LastCovering(layout, assets, scene.Screen);
+        var cover = UiCover.LastCovering(layout, assets, scene.Screen);
+        CacheLabels(layout, Math.Max(0, cover), scene.Screen.Height);
+        return cover;
     }
 
     /// <summary>Draws the elements laid out by <see cref="Layout"/>, from <paramref name="first"/> on.</summary>
@@ -70,6 +87,7 @@ internal sealed class UiDrawer
 
             if (rect.Image is { } image)
             {
+                Premultiplied(false);
                 UiImageDrawer.Draw(rect, image, assets.Texture(image.Picture, clamped: true), height);
             }
 
@@ -84,6 +102,7 @@ internal sealed class UiDrawer
             Scissor(null, height);
         }
 
+        Premultiplied(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -107,6 +126,8 @@ internal sealed class UiDrawer
             }
         }
 
+        labels.Prime();
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -126,53 +147,59 @@ internal sealed class UiDrawer
         Raylib.BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(screenHeight - r.Y) - top));
     }
 
+    /// <summary>
+    /// Notes the texts that will show and draws those that have settled into the label atlas,
+    /// before the frame draws anything else: software GL then has nothing queued to hand over
+    /// when the drawing moves to the atlas and back.
+    /// </summary>
+    private void CacheLabels(IReadOnlyList<UiRect> list, int first, int height)
+    {
+        labels.BeginFrame();
+        if (!cacheLabels)
+        {
+            return;
+        }
+
+        for (var i = first; i < list.Count; i++)
+        {
+            var rect = list[i];
+            if (rect.Text is { } text && text.Text.Length > 0 && new TextLook(rect, text) is { Shows: true } look)
+            {
+                labels.Observe(rect, text, look, height);
+            }
+        }
+
+        labels.CachePending(height);
+    }
+
     private void DrawText(UiRect rect, UiText text, int height)
     {
-        var color = LitShader.ToColor(text.DisplayColor);
-        if (color.A == 0 || text.Text.Length == 0)
+        var look = new TextLook(rect, text);
+        if (!look.Shows || text.Text.Length == 0)
         {
             return;
         }
 
-        var scale = rect.ScreenScale.Y;
-        var size = text.AppliedFontSize * scale;
-        var shadow = LitShader.ToColor(text.ShadowColor, color.A / 255f);
-        var outline = LitShader.ToColor(text.OutlineColor, color.A / 255f);
-        var shadowOffset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * scale;
-        var outlineWidth = text.OutlineWidth * scale;
-        var lines = text.Lines;
-        for (var i = 0; i < lines.Count; i++)
+        if (labels.TryGet(text, out var entry))
         {
-            var line = lines[i];
-            var face = fonts.For(line);
-            var topLeft = UiImageDrawer.Flip(rect.LocalToScreen(text.LinePosition(i)), height);
-            if (shadow.A > 0)
-            {
-                face.Draw(line, topLeft + shadowOffset, size, shadow);
-            }
-
-            if (outline.A > 0)
-            {
-                DrawOutline(face, line, topLeft, size, outline, outlineWidth);
-            }
-
-            face.Draw(line, topLeft, size, color);
+            Premultiplied(true);
+            labels.Draw(entry);
+            return;
         }
+
+        Premultiplied(false);
+        glyphs.Draw(rect, text, look, height, Vector2.Zero);
     }
 
-    private static void DrawOutline(FontFace face, ReadOnlySpan<char> line, Vector2 topLeft, float size, Color outline, float width)
+    /// <summary>Cached labels hold premultiplied colour; everything else is blended as usual.</summary>
+    private void Premultiplied(bool on)
     {
-        if (outline.A == 255 && face.CanOutline && face.DrawOutline(line, topLeft, size, outline, width))
+        if (on != premultiplied)
         {
-            return;
-        }
-
-        // Fading (translucent copies pile up where they overlap, which one quad cannot show), or
-        // no room left in the face's outline atlas: the eight copies themselves.
-        for (var k = 0; k < 8; k++)
-        {
-            var angle = k * (MathF.PI / 4f);
-            face.Draw(line, topLeft + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width), size, outline);
+            premultiplied = on;
+            Raylib.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
         }
     }
+
+    public void Dispose() => labels.Dispose();
 }

@@ -118,6 +118,41 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
+    /// <summary>
+    /// Grows <paramref name="box"/> (min x, min y, max x, max y; raylib pixels) by the quads
+    /// <see cref="Draw"/> would draw for <paramref name="text"/> at <paramref name="topLeft"/>.
+    /// </summary>
+    public void AddBounds(ReadOnlySpan<char> text, Vector2 topLeft, float size, ref Vector4 box, float spacing = 0f)
+    {
+        var scale = size / Font.BaseSize;
+        var padding = Font.GlyphPadding;
+        var pen = topLeft;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                pen = new Vector2(topLeft.X, pen.Y + LineHeight(size));
+                continue;
+            }
+
+            var index = GlyphOf(rune.Value);
+            if (index >= 0)
+            {
+                var glyph = Font.Glyphs[index];
+                var rec = Font.Recs[index];
+                var x = pen.X + ((glyph.OffsetX - padding) * scale);
+                var y = pen.Y + ((glyph.OffsetY - padding) * scale);
+                box = new Vector4(
+                    MathF.Min(box.X, x),
+                    MathF.Min(box.Y, y),
+                    MathF.Max(box.Z, x + ((rec.Width + (2 * padding)) * scale)),
+                    MathF.Max(box.W, y + ((rec.Height + (2 * padding)) * scale)));
+            }
+
+            pen.X += (Advance(rune.Value) * scale) + spacing;
+        }
+    }
+
     /// <summary>Whether <see cref="DrawOutline"/> can be used (a face loaded from a file).</summary>
     public bool CanOutline => owned;
 

@@ -11,6 +11,9 @@ namespace Pinfall.Ball;
 /// </summary>
 public sealed class BonusTrigger : Component, ITriggerEnterHandler
 {
+    /// <summary>This scene's sound manager; none in a scene of its own.</summary>
+    private SoundManager? Sounds => SharedInstance.In(SoundManager.instance, Scene);
+
     public const string StarTag = "BonusTrigger";
 
     /// <summary>The star turns back once it is beyond this |x|.</summary>
@@ -54,7 +57,7 @@ public sealed class BonusTrigger : Component, ITriggerEnterHandler
 
         HasHit = true;
         mRigidbody.Velocity = new Vector3(0f, RiseSpeed, 0f);
-        SoundManager.instance?.Play("HitStar");
+        Sounds?.Play("HitStar");
         Invoke(nameof(Vanish), VanishSeconds);
     }
 

@@ -1,6 +1,5 @@
 using Pinfall.Match;
 using Pinfall.Platform;
-using Pinfall.Sound;
 
 namespace Pinfall.Ball;
 
@@ -36,7 +35,7 @@ public sealed partial class BowlingBall : ICollisionEnterHandler, ITriggerEnterH
         };
         if (sound != null)
         {
-            SoundManager.instance?.Play(sound);
+            Sounds?.Play(sound);
         }
     }
 
@@ -44,10 +43,10 @@ public sealed partial class BowlingBall : ICollisionEnterHandler, ITriggerEnterH
     {
         if (other.Tag == PitTag)
         {
-            SoundManager.instance?.Play("BallFall");
+            Sounds?.Play("BallFall");
         }
 
-        if (other.Tag == BonusTrigger.StarTag && GameManager.instance is { } game)
+        if (other.Tag == BonusTrigger.StarTag && Game is { } game)
         {
             var key = StarCounterKey(game) + game.InningNum;
             Settings.SetInt(key, Settings.GetInt(key, 0) + 1);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pinfall.Match;
 
 namespace Pinfall.Ball;
 
@@ -45,7 +44,7 @@ public sealed partial class BowlingBall
         if (HasShoot && !HasCheckScore && (Rb.Velocity.Z >= RollEndSpeedZ || position.Z < RollEndZ))
         {
             HasCheckScore = true;
-            GameManager.instance?.CheckPinsWithDelay();
+            Game?.CheckPinsWithDelay();
         }
 
         FollowWithCamera(position);

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Pinfall.Host;
-using Pinfall.Match;
 using Pinfall.Platform;
-using Pinfall.Sound;
 
 namespace Pinfall.Ball;
 
@@ -20,7 +17,7 @@ public sealed partial class BowlingBall
 
     public void Shoot()
     {
-        GameManager.instance?.CancelInvokeShowFinger();
+        Game?.CancelInvokeShowFinger();
         AllowTouch = false;
         HasShoot = true;
         HideArrows();
@@ -36,7 +33,7 @@ public sealed partial class BowlingBall
         // A longer swipe, for the screen's height, gives a faster ball.
         SpeedPara = (w.Length() / view.ScreenHeight * 100f) + MinSpeedPara;
         Launch(TargetPosList[a]);
-        JavaActivity.Instance?.sendFirebaseEvent("BallShootIn" + (GameManager.instance?.IsBattle == true ? "Battle" : "Play"));
+        Host?.sendFirebaseEvent("BallShootIn" + (Game?.IsBattle == true ? "Battle" : "Play"));
     }
 
     /// <summary>
@@ -92,10 +89,10 @@ public sealed partial class BowlingBall
     }
 
     /// <summary>What every shot does once the ball moves: next skin, pins released, the roll's sound.</summary>
-    private static void HandOverRoll()
+    private void HandOverRoll()
     {
-        GameManager.instance?.NextSkin();
-        GameManager.instance?.SetPinsKinematic();
-        SoundManager.instance?.Play("Bowling");
+        Game?.NextSkin();
+        Game?.SetPinsKinematic();
+        Sounds?.Play("Bowling");
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Pinfall.Host;
+using Pinfall.Match;
 using Pinfall.Platform;
+using Pinfall.Sound;
 
 namespace Pinfall.Ball;
 
@@ -12,6 +15,13 @@ namespace Pinfall.Ball;
 /// </summary>
 public sealed partial class BowlingBall : Component
 {
+    /// <summary>The match this ball rolls in; none for a ball in a scene of its own (the warm-up's, the lab's).</summary>
+    private GameManager? Game => SharedInstance.In(GameManager.instance, Scene);
+
+    private SoundManager? Sounds => SharedInstance.In(SoundManager.instance, Scene);
+
+    private JavaActivity? Host => SharedInstance.In(JavaActivity.Instance, Scene);
+
     /// <summary>Every roll starts with the same face of the ball toward the camera.</summary>
     public static readonly Vector3 InitEulerAngles = new(-42.024f, -88.366f, -70.013f);
 

@@ -11,6 +11,9 @@ namespace Pinfall.Ball;
 /// </summary>
 public sealed class RollSound : Component
 {
+    /// <summary>This scene's sound manager; none in a scene of its own.</summary>
+    private SoundManager? Sounds => SharedInstance.In(SoundManager.instance, Scene);
+
     /// <summary>Past the rack with its centre this low, the ball has dropped off the deck into the pit.</summary>
     public const float InPitBelowY = 0.2f;
 
@@ -77,7 +80,7 @@ public sealed class RollSound : Component
             age = 0f;
             duck = 1f;
             ducked = false;
-            SoundManager.instance?.StartRoll();
+            Sounds?.StartRoll();
         }
 
         var dt = Clock.DeltaTime;
@@ -103,7 +106,7 @@ public sealed class RollSound : Component
 
         Level = level;
         Pitch = pitch;
-        SoundManager.instance?.SetRoll(level, pitch);
+        Sounds?.SetRoll(level, pitch);
     }
 
     /// <summary>The pit is shallow, a gutter runs as low: only behind the rack does a low ball mean the pit.</summary>
@@ -113,7 +116,7 @@ public sealed class RollSound : Component
     {
         if (state == State.Rolling)
         {
-            SoundManager.instance?.StopRoll();
+            Sounds?.StopRoll();
         }
 
         state = next;

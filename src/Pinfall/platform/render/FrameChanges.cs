@@ -43,6 +43,12 @@ public sealed class FrameChanges
     private int measuredScene;
     private bool anyShown;
 
+    /// <summary>
+    /// What the 3D picture of the frame last measured is made of (camera, light, meshes, shadows,
+    /// world pictures, window size), or null where no 3D scene shows: equal values draw equal pictures.
+    /// </summary>
+    public int? MeasuredWorld { get; private set; }
+
     public FrameChange Measure(Scene scene, IReadOnlyList<UiRect> layout, int cover, RenderList list)
     {
         measured.Clear();
@@ -56,15 +62,18 @@ public sealed class FrameChanges
             measured[rect] = ElementLook.Of(rect, corners, Math.Min(1f, size.X * size.Y / (screen.X * screen.Y)));
         }
 
+        MeasuredWorld = null;
         var world = new HashCode();
         world.Add(screen);
-        world.Add(cover);
-        world.Add(layout.Count);
         if (cover < 0 && list.MainCamera is { } camera)
         {
             AddWorld(ref world, scene, list, camera.View(scene.Screen));
+            var picture = world;
+            MeasuredWorld = picture.ToHashCode();
         }
 
+        world.Add(cover);
+        world.Add(layout.Count);
         measuredScene = world.ToHashCode();
         if (!anyShown || measuredScene != shownScene)
         {
@@ -123,6 +132,16 @@ public sealed class FrameChanges
             hash.Add(light.KeyIntensity);
             hash.Add(light.AmbientColor);
             hash.Add(light.Vignette);
+            hash.Add(light.FillPosition);
+            hash.Add(light.FillColor);
+            hash.Add(light.FillIntensity);
+            hash.Add(light.FillRange);
+            hash.Add(light.FogEnabled);
+            hash.Add(light.FogColor);
+            hash.Add(light.FogNear);
+            hash.Add(light.FogFar);
+            hash.Add(light.BackgroundTop);
+            hash.Add(light.BackgroundBottom);
         }
 
         var meshes = list.Meshes;
@@ -136,6 +155,7 @@ public sealed class FrameChanges
             hash.Add(mesh.Material.Gloss);
             hash.Add(mesh.Material.Unlit);
             hash.Add(mesh.Opacity);
+            hash.Add(mesh.CastsShadow);
         }
 
         var shadows = list.Shadows;

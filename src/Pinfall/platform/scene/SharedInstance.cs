@@ -26,6 +26,15 @@ public static class SharedInstance
         return false;
     }
 
+    /// <summary>
+    /// <paramref name="instance"/> when it lives in <paramref name="scene"/>, else null: a private
+    /// scene beside the game's (the physics warm-up rolling a shot on a worker) must never reach
+    /// into the game's managers.
+    /// </summary>
+    public static T? In<T>(T? instance, Scene scene)
+        where T : Component
+        => instance != null && ReferenceEquals(instance.Scene, scene) ? instance : null;
+
     /// <summary>Clears the slot if it still points at <paramref name="self"/> (from OnDestroy).</summary>
     public static void Release<T>(ref T? slot, T self)
         where T : Component

@@ -63,6 +63,54 @@ public sealed class FramePresentingTests
         });
     }
 
+    /// <summary>What may change the 3D picture, for <see cref="FrameChanges.MeasuredWorld"/>: each step below must move it.</summary>
+    public static TheoryData<string> WorldChanges => new() { "mesh moves", "mesh fades", "camera turns", "background", "fog", "deck light", "shadow off", "window size" };
+
+    [Theory]
+    [MemberData(nameof(WorldChanges))]
+    public void The_3D_picture_is_held_while_only_the_interface_changes_and_drawn_again_on_any_change_to_the_world(string change)
+    {
+        var game = new GameHarness(screenWidth: 540, screenHeight: 960);
+        using var _ = game;
+        var camera = game.Scene.CreateObject("Camera").AddComponent<Camera>();
+        camera.Object.Position = new Vector3(0f, 4f, 12f);
+        var light = game.Scene.CreateObject("Light").AddComponent<LightRig>();
+        var pin = game.Scene.CreateObject("Pin").AddComponent(new MeshRenderer { Mesh = new MeshHandle("pin") });
+        var canvas = game.Scene.CreateCanvas("Canvas");
+        var card = game.Scene.CreateUi("Card", canvas.Object);
+        card.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        card.Object.AddComponent<UiImage>();
+        var changes = new FrameChanges();
+        int? Measure(int cover = -1)
+        {
+            game.Step();
+            changes.Measure(game.Scene, game.Scene.Ui.Layout(), cover, RenderList.Of(game.Scene));
+            return changes.MeasuredWorld;
+        }
+
+        var before = Measure();
+        Assert.NotNull(before);
+        // A card sliding over the lane, a whole-window cover coming and going: the same picture.
+        card.AnchoredPosition += new Vector2(120f, 40f);
+        Assert.Equal(before, Measure());
+        Assert.Null(Measure(cover: 0));
+        Assert.Equal(before, Measure());
+
+        switch (change)
+        {
+            case "mesh moves": pin.Object.Position += new Vector3(0f, 0f, -0.01f); break;
+            case "mesh fades": pin.Opacity = 0.99f; break;
+            case "camera turns": camera.Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.001f); break;
+            case "background": light.BackgroundTop ^= 1; break;
+            case "fog": light.FogEnabled = true; break;
+            case "deck light": light.FillIntensity = 0.5f; break;
+            case "shadow off": pin.CastsShadow = !pin.CastsShadow; break;
+            default: game.Scene.Screen.Resize(541, 960); break;
+        }
+
+        Assert.NotEqual(before, Measure());
+    }
+
     /// <summary>The desktop's rule for presenting, over the harness's frames.</summary>
     private sealed class Presenter(Scene scene)
     {
