@@ -22,7 +22,7 @@ public sealed class PitBrake : Component
     public const float StillSpeed = 0.02f;
 
     /// <summary>Seconds the ball lies still on the mat before it sleeps (it may sleep nowhere else).</summary>
-    public const float SleepDelay = 0.25f;
+    public const float SleepDelay = 0.1f;
 
     public RigidBody Body { get; set; } = null!;
 
