@@ -21,7 +21,7 @@ public sealed class PitBrake : Component
     /// <summary>Slower than this, sliding and turning, the ball is still enough to fall asleep.</summary>
     public const float StillSpeed = 0.02f;
 
-    /// <summary>Seconds the ball lies still on the mat before it sleeps (it may sleep nowhere else).</summary>
+    /// <summary>Seconds the ball lies still on the mat, or held still, before it sleeps (it may sleep nowhere else).</summary>
     public const float SleepDelay = 0.1f;
 
     public RigidBody Body { get; set; } = null!;
@@ -29,7 +29,8 @@ public sealed class PitBrake : Component
     protected internal override void FixedUpdate()
     {
         var onMat = !Body.IsKinematic && Object.Position.Y <= LaneGeometry.PitFloorY + OnMatHeight && Object.Position.Z <= LaneGeometry.PitEdgeZ;
-        Body.MaySleep = onMat;
+        // Held for aiming or between games, the ball meets nothing either: once it stays put it may sleep too.
+        Body.MaySleep = onMat || Body.IsKinematic;
         if (!onMat || Body.IsSleeping)
         {
             return;

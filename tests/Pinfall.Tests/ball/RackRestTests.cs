@@ -93,4 +93,20 @@ public sealed class RackRestTests : IDisposable
         lane.StepUntil(() => false, 2.25f);
         Assert.True(Enumerable.Range(0, 10).Count(p => Game.IsPinKnockedDown(p, out _)) >= 9);
     }
+
+    [Fact]
+    public void ABallHeldStillSleepsAndTheSlowPlayersShotStillCarriesTheRack()
+    {
+        Array.Fill(Game.PinStand, true);
+        lane.LoadRoll();
+        lane.StepUntil(() => false, 1f);
+        Assert.True(lane.Ball.Rb.IsSleeping, "the held ball stays awake");
+        Assert.All(lane.Rig.Pins, pin => Assert.True(pin.Rb.IsSleeping, $"{pin.Object.Name} held is awake"));
+
+        lane.Ball.ShootAt(new Vector3(-0.691f, Pinfall.Ball.TargetRow.Y, Pinfall.Ball.TargetRow.Z), 50f);
+        Game.SetPinsKinematic();
+        Assert.True(lane.StepUntil(() => lane.Ball.HasCheckScore, 5f), "the roll never ended");
+        lane.StepUntil(() => false, 2.25f);
+        Assert.True(Enumerable.Range(0, 10).Count(p => Game.IsPinKnockedDown(p, out _)) >= 9);
+    }
 }
