@@ -68,14 +68,7 @@ internal sealed partial class SceneRenderer
 
     private void DrawEverySurface(Scene scene, CameraView view, LightRig light)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.EnableDepthTest();
+        BeginCamera(view);
         shader.SetFrame(light, view.Position, scene.Screen);
         var fog = light.FogEnabled;
         var fill = LitShader.FillOn(light);

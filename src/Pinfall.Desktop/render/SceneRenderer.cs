@@ -186,7 +186,8 @@ internal sealed partial class SceneRenderer : IDisposable
         outlines = new OutlineWarmer(scene);
     }
 
-    private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
+    /// <summary>Flushes the interface batch and takes the camera's matrices, depth test on; ended by popping the projection.</summary>
+    private static void BeginCamera(CameraView view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -197,6 +198,11 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
+    }
+
+    private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
+    {
+        BeginCamera(view);
         // The mirror turns outside faces clockwise on screen, so the back faces are the front ones.
         Rlgl.SetCullFace(view.MirrorsWinding ? CullFront : CullBack);
 
