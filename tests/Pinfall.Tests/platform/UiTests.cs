@@ -262,7 +262,13 @@ public sealed class UiTests : IDisposable
 
         game.Press(new Vector2(270, 480));
         game.Step(3);
-        game.Ui.Layout();
+        // Warm: the runtime may still be swapping in optimised code for these paths (other tests ran them before).
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.Scene.Pointer.Dispatch();
+            game.Ui.Layout();
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 100; frame++)
         {
