@@ -138,19 +138,28 @@ internal sealed unsafe class FontFace : IDisposable
             var index = GlyphOf(rune.Value);
             if (index >= 0)
             {
-                var glyph = Font.Glyphs[index];
-                var rec = Font.Recs[index];
-                var x = pen.X + ((glyph.OffsetX - padding) * scale);
-                var y = pen.Y + ((glyph.OffsetY - padding) * scale);
+                var quad = GlyphQuad(index, pen, scale, padding);
                 box = new Vector4(
-                    MathF.Min(box.X, x),
-                    MathF.Min(box.Y, y),
-                    MathF.Max(box.Z, x + ((rec.Width + (2 * padding)) * scale)),
-                    MathF.Max(box.W, y + ((rec.Height + (2 * padding)) * scale)));
+                    MathF.Min(box.X, quad.X),
+                    MathF.Min(box.Y, quad.Y),
+                    MathF.Max(box.Z, quad.X + quad.Width),
+                    MathF.Max(box.W, quad.Y + quad.Height));
             }
 
             pen.X += (Advance(rune.Value) * scale) + spacing;
         }
+    }
+
+    /// <summary>The screen quad of glyph <paramref name="index"/> with its pen at <paramref name="pen"/>, grown by <paramref name="reach"/> atlas pixels on every side.</summary>
+    private Rectangle GlyphQuad(int index, Vector2 pen, float scale, float reach)
+    {
+        var glyph = Font.Glyphs[index];
+        var rec = Font.Recs[index];
+        return new Rectangle(
+            pen.X + ((glyph.OffsetX - reach) * scale),
+            pen.Y + ((glyph.OffsetY - reach) * scale),
+            (rec.Width + (2 * reach)) * scale,
+            (rec.Height + (2 * reach)) * scale);
     }
 
     /// <summary>Whether <see cref="DrawOutline"/> can be used (a face loaded from a file).</summary>
@@ -188,14 +197,7 @@ internal sealed unsafe class FontFace : IDisposable
             var index = GlyphOf(rune.Value);
             if (index >= 0)
             {
-                var glyph = Font.Glyphs[index];
-                var rec = Font.Recs[index];
-                var target = new Rectangle(
-                    pen.X + ((glyph.OffsetX - reach) * scale),
-                    pen.Y + ((glyph.OffsetY - reach) * scale),
-                    (rec.Width + (2 * reach)) * scale,
-                    (rec.Height + (2 * reach)) * scale);
-                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(index), target, Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(index), GlyphQuad(index, pen, scale, reach), Vector2.Zero, 0f, color);
             }
 
             pen.X += (Advance(rune.Value) * scale) + spacing;

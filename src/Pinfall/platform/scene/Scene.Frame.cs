@@ -139,13 +139,18 @@ public sealed partial class Scene
         }
     }
 
-    private void RunUpdates()
+    private void RunUpdates() => RunEach(updaters, fixedStep: false);
+
+    private void RunFixedUpdates() => RunEach(fixedUpdaters, fixedStep: true);
+
+    /// <summary>Calls every live, started component's Update (or FixedUpdate); a fault in one is reported and the rest go on.</summary>
+    private void RunEach(List<Component> components, bool fixedStep)
     {
         // Components added during the pass wait for the next frame; destroyed ones are skipped.
-        var count = updaters.Count;
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = updaters[i];
+            var c = components[i];
             if (!c.Enabled || !c.Started || c.Destroyed)
             {
                 continue;
@@ -153,33 +158,18 @@ public sealed partial class Scene
 
             try
             {
-                c.Update();
+                if (fixedStep)
+                {
+                    c.FixedUpdate();
+                }
+                else
+                {
+                    c.Update();
+                }
             }
             catch (Exception e)
             {
-                ReportFault(c, "Update", e);
-            }
-        }
-    }
-
-    private void RunFixedUpdates()
-    {
-        var count = fixedUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = fixedUpdaters[i];
-            if (!c.Enabled || !c.Started || c.Destroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.FixedUpdate();
-            }
-            catch (Exception e)
-            {
-                ReportFault(c, "FixedUpdate", e);
+                ReportFault(c, fixedStep ? "FixedUpdate" : "Update", e);
             }
         }
     }
