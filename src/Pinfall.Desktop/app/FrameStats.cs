@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Pinfall.Desktop.Render;
 using Pinfall.Platform;
 
 namespace Pinfall.Desktop.App;
@@ -25,6 +26,7 @@ public sealed class FrameStats
     public const double HitchSeconds = 0.05;
 
     private readonly ILog? log;
+    private readonly FrameTail? tail;
     private readonly double[] update = new double[Capacity];
     private readonly double[] physics = new double[Capacity];
     private readonly double[] draw = new double[Capacity];
@@ -51,6 +53,30 @@ public sealed class FrameStats
     public FrameStats(ILog? log = null)
     {
         this.log = log;
+    }
+
+    /// <param name="log">Where hitches and the slow frames are reported.</param>
+    /// <param name="tail">Where what each frame showed is kept, for the slow frames' report.</param>
+    internal FrameStats(ILog? log, FrameTail? tail)
+        : this(log)
+    {
+        this.tail = tail;
+    }
+
+    /// <summary>Whether <see cref="Note"/> is wanted: only when the slow frames are to be reported.</summary>
+    public bool NotesFrames => tail != null;
+
+    /// <summary>What the frame about to end showed; called before <see cref="EndFrame"/>.</summary>
+    internal void Note(in FrameNote note, bool presented) =>
+        tail?.Record(frames, Stopwatch.GetElapsedTime(Origin, lastFrameStart).TotalSeconds, presented, note);
+
+    /// <summary>Logs which frames were the slowest and what they showed (see <see cref="FrameTail"/>).</summary>
+    public void ReportTail()
+    {
+        if (tail != null && log != null)
+        {
+            tail.Report(log, frames, frame, update, physics, draw, present);
+        }
     }
 
     public long Frames => frames;
@@ -198,21 +224,24 @@ public sealed class FrameStats
         var json = new StringBuilder();
         json.Append(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"wallSeconds\":{wall:0.###},\"fps\":{(ratedSeconds > 0 ? rated / ratedSeconds : 0):0.#}");
         json.Append(CultureInfo.InvariantCulture, $",\"firstFrameSeconds\":{firstFrameSeconds:0.###},\"worstFrameMs\":{worstPeriodAfterFirstSecond * 1000:0.###},\"cpuCores\":{cores:0.##},\"presentedFrames\":{presentedFrames}");
-        AppendSeries(json, "update", update, count);
-        AppendSeries(json, "physics", physics, count);
-        AppendSeries(json, "draw", draw, count);
-        AppendSeries(json, "present", present, count);
-        AppendSeries(json, "frame", frame, count);
-        AppendSeries(json, "period", period, Math.Max(0, count - 1));
+        // The times too are of the steady frames, as the rates: the loading screen's first frames are start-up, not play.
+        var first = frames > Capacity || frames <= WarmUpFrames ? 0 : WarmUpFrames;
+        AppendSeries(json, "update", update, first, count);
+        AppendSeries(json, "physics", physics, first, count);
+        AppendSeries(json, "draw", draw, first, count);
+        AppendSeries(json, "present", present, first, count);
+        AppendSeries(json, "frame", frame, first, count);
+        AppendSeries(json, "period", period, Math.Min(first, Math.Max(0, count - 1)), Math.Max(0, count - 1));
         var perFrame = steadyFrames == 0 ? 0 : (double)steadyAllocated / steadyFrames;
         // The mean holds one-off work (a picture made when a screen first shows); the count tells it from a steady cost.
         json.Append(CultureInfo.InvariantCulture, $",\"allocatedBytesPerFrame\":{perFrame:0.#},\"allocatingFrames\":{allocatingFrames},\"peakWorkingSetBytes\":{process.PeakWorkingSet64}}}");
         return json.ToString();
     }
 
-    private static void AppendSeries(StringBuilder json, string name, double[] values, int count)
+    private static void AppendSeries(StringBuilder json, string name, double[] values, int first, int end)
     {
-        var sorted = values.AsSpan(0, count).ToArray();
+        var sorted = values.AsSpan(first, end - first).ToArray();
+        var count = sorted.Length;
         Array.Sort(sorted);
         json.Append(CultureInfo.InvariantCulture, $",\"{name}Ms\":{{\"p50\":{Percentile(sorted, 0.50) * 1000:0.###},\"p95\":{Percentile(sorted, 0.95) * 1000:0.###},\"p99\":{Percentile(sorted, 0.99) * 1000:0.###},\"max\":{(count == 0 ? 0 : sorted[^1] * 1000):0.###}}}");
     }

@@ -49,7 +49,7 @@ public static partial class WindowLoop
         try
         {
             // The loading screen as an earlier start left it is up before anything else is done.
-            var stats = new FrameStats(log);
+            var stats = new FrameStats(log, FrameTail.FromEnvironment(log));
             var (drawnWidth, drawnHeight) = placement.DrawnSize();
             using var shown = splash.Show(drawnWidth, drawnHeight);
             if (shown.Shown)
@@ -207,6 +207,11 @@ public static partial class WindowLoop
             {
                 // Nothing on screen changed: the window keeps its picture and only its events are taken.
                 Raylib.PollInputEvents();
+                if (stats.NotesFrames)
+                {
+                    stats.Note(renderer.Note(scene), presented: false);
+                }
+
                 stats.EndFrame(session.LastTickSeconds, scene.LastPhysicsSeconds, 0, 0, Stopwatch.GetElapsedTime(frameStart).TotalSeconds, presented: false);
                 pacer.Wait(scene.TargetFrameRate);
                 continue;
@@ -248,6 +253,11 @@ public static partial class WindowLoop
                 StartupMarks.Report(log);
             }
 
+            if (stats.NotesFrames)
+            {
+                stats.Note(renderer.Note(scene), presented: true);
+            }
+
             stats.EndFrame(
                 session.LastTickSeconds,
                 scene.LastPhysicsSeconds,
@@ -266,6 +276,7 @@ public static partial class WindowLoop
         }
 
         log.Info($"window closed after {scene.FrameCount} frames, {scene.FaultCount} faults");
+        stats.ReportTail();
         if (options.Stats)
         {
             Console.Out.WriteLine(stats.ToJson());

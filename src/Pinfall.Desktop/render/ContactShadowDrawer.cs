@@ -45,7 +45,19 @@ internal sealed unsafe class ContactShadowDrawer : IDisposable
         this.log = log;
     }
 
-    public void Draw(RenderList list, LightRig light, Vector3 eye)
+    /// <summary>
+    /// The radius round a blob's centre that holds both its quads: the contact one and the one
+    /// the key light throws (moved half its reach and widened), corners included.
+    /// </summary>
+    public static float Reach(in ShadowBlob b, LightRig light)
+    {
+        var key = light.KeyDirectionNormalized;
+        var reach = key.Y < -0.2f ? new Vector2(key.X, key.Z).Length() / -key.Y * b.Height : 0f;
+        return (1.5f * CastWidening * MathF.Max(b.Along, b.Across)) + (1.3f * reach) + Lift + 0.05f;
+    }
+
+    /// <summary>Every shown blob; those wholly outside <paramref name="clip"/>, where the picture is drawn again, are not handed over.</summary>
+    public void Draw(RenderList list, LightRig light, Vector3 eye, in PictureClip clip)
     {
         var shadows = list.Shadows;
         if (shadows.Count == 0)
@@ -64,7 +76,7 @@ internal sealed unsafe class ContactShadowDrawer : IDisposable
         {
             var shadow = shadows[i];
             var caster = shadow.Object.GetComponent<MeshRenderer>();
-            if ((caster != null && !caster.CastsShadow) || !shadow.TryGetBlob(out var b))
+            if ((caster != null && !caster.CastsShadow) || !shadow.TryGetBlob(out var b) || clip.Misses(b.Center, Reach(b, light)))
             {
                 continue;
             }

@@ -48,7 +48,8 @@ internal sealed partial class SceneRenderer
         Raylib.BeginScissorMode(0, 0, 8, 8);
         priming = true;
         primeStep = 1;
-        DrawWorld(scene, list, view, light);
+        damage.Forget();
+        DrawWorld(scene, list, view, light, PictureClip.All);
         DrawEverySurface(scene, view, light);
         primeStep = 0;
         priming = false;

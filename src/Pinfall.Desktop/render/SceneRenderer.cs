@@ -24,6 +24,9 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Below this many pixels tall a mesh with a far version is drawn with that one.</summary>
     private const float FarMeshPixels = 64f;
 
+    /// <summary>Below this many pixels tall a mesh with a middle version is drawn with that one.</summary>
+    private const float MidMeshPixels = 112f;
+
     private readonly ILog log;
     private readonly GpuAssets assets;
     private readonly AssetPreloader preloader;
@@ -58,6 +61,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private int cover = -1;
     private OutlineWarmer? outlines;
     private readonly PresentPacing pacing = new();
+    private readonly WorldDamage damage = new();
+    private PictureClip clip = PictureClip.All;
+    private WorldShown worldShown;
+    private int meshDraws;
+    private int trianglesSent;
+    private Vector3 lastEye;
+    private bool eyeMoved;
 
     public SceneRenderer(Scene scene, ILog log, FontSet fonts)
     {
@@ -89,6 +99,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var list = RenderList.Of(scene);
         var light = list.Light ?? LightRig.Defaults;
         var screen = scene.Screen;
+        worldShown = WorldShown.Hidden;
         // The 3D picture goes through the smoothing pass while its texture can be had; the
         // interface, smooth already, is drawn over it.
         var throughPass = list.MainCamera != null && (cover < 0 || preloader.ShouldPrime) && smoothing.Ready(screen.Width, screen.Height);
@@ -109,21 +120,11 @@ internal sealed partial class SceneRenderer : IDisposable
                 // a board over the lane): the picture is shown again and only the interface is new.
                 smoothing.Show(screen.Width, screen.Height);
                 picturesReused++;
+                worldShown = WorldShown.Reused;
             }
             else
             {
-                if (inPass)
-                {
-                    smoothing.Begin();
-                    Raylib.ClearBackground(LitShader.ToColor(light.BackgroundBottom));
-                }
-
-                DrawWorld(scene, list, camera.View(screen), light);
-                picturesDrawn++;
-                if (inPass)
-                {
-                    smoothing.End(screen.Width, screen.Height, primeStep == 0 ? world : null);
-                }
+                RedrawWorld(scene, list, camera.View(screen), light, world);
             }
 
             if (primeStep > 0)
@@ -137,6 +138,8 @@ internal sealed partial class SceneRenderer : IDisposable
             // Software GL compiles a shader's code on its first draw: that happens here, under the
             // interface that hides the window, in a few pixels, instead of in the first play frame.
             inPass = throughPass;
+            // The corner drawn into the picture's texture spoils the picture kept there.
+            damage.Forget();
             if (inPass)
             {
                 smoothing.Begin();
@@ -146,7 +149,8 @@ internal sealed partial class SceneRenderer : IDisposable
             Raylib.BeginScissorMode(0, 0, 8, 8);
             primeStep++;
             priming = true;
-            DrawWorld(scene, list, hidden.View(screen), light);
+            worldShown = WorldShown.Priming;
+            DrawWorld(scene, list, hidden.View(screen), light, PictureClip.All);
             priming = false;
             if (inPass)
             {
@@ -178,6 +182,10 @@ internal sealed partial class SceneRenderer : IDisposable
         ui.Draw(scene, Math.Max(0, cover));
     }
 
+    /// <summary>What the frame last drawn showed (see <see cref="FrameNote"/>); walks the interface, so only for a look at slow frames.</summary>
+    public FrameNote Note(Scene scene) =>
+        new(worldShown, (short)cover, (short)Math.Min(ui.LaidOut.Count, short.MaxValue), FrameNote.TopPanel(scene, ui.LaidOut), (short)meshDraws, trianglesSent, eyeMoved, (short)damagedPercent);
+
     private void FinishPriming(Scene scene)
     {
         primeStep = 0;
@@ -200,14 +208,19 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light)
+    private void DrawWorld(Scene scene, RenderList list, CameraView view, LightRig light, in PictureClip drawn)
     {
+        clip = drawn;
         BeginCamera(view);
         // The mirror turns outside faces clockwise on screen, so the back faces are the front ones.
         Rlgl.SetCullFace(view.MirrorsWinding ? CullFront : CullBack);
 
         shader.SetFrame(light, view.Position, scene.Screen);
         frustum = new ViewFrustum(view);
+        eyeMoved = view.Position != lastEye;
+        lastEye = view.Position;
+        meshDraws = 0;
+        trianglesSent = 0;
         eye = view.Position;
         eyeForward = view.Forward;
         pixelsPerUnitAtOne = view.Projection.M22 * view.ScreenHeight / 2f;
@@ -218,7 +231,7 @@ internal sealed partial class SceneRenderer : IDisposable
         backdrop.Draw(light, scene.Screen);
 
         Rlgl.DisableDepthMask();
-        shadows.Draw(list, light, view.Position);
+        shadows.Draw(list, light, view.Position, clip);
         DrawTransparent(transparentCount);
         WorldPictureDrawer.Draw(scene.Ui, view, assets);
         Rlgl.EnableDepthMask();
@@ -296,14 +309,19 @@ internal sealed partial class SceneRenderer : IDisposable
 
         var world = renderer.Object.WorldMatrix;
         var shown = bounds.Transformed(world);
-        if (!frustum.MayShow(shown.Center, shown.Radius))
+        if (!frustum.MayShow(shown.Center, shown.Radius) || clip.Misses(shown.Center, shown.Radius))
         {
             return;
         }
 
-        if (!renderer.FarMesh.IsNone && ScreenDiameter(shown) < FarMeshPixels && assets.TryMesh(renderer.FarMesh, out var far, out _))
+        var pixels = ScreenDiameter(shown);
+        if (!renderer.FarMesh.IsNone && pixels < FarMeshPixels && assets.TryMesh(renderer.FarMesh, out var far, out _))
         {
             mesh = far;
+        }
+        else if (!renderer.MidMesh.IsNone && pixels < MidMeshPixels && assets.TryMesh(renderer.MidMesh, out var mid, out _))
+        {
+            mesh = mid;
         }
 
         var material = renderer.Material;
@@ -312,6 +330,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var tint = LitShader.ToColor(material.Tint, renderer.Opacity);
         shader.SetSurface(variant, texture, tint, material.Gloss);
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
+        meshDraws++;
+        trianglesSent += mesh.TriangleCount;
         if (priming && primeStep > 1 && renderer.CastsShadow)
         {
             // A moving mesh (the ball, a pin) can come into the deck light's or the fog's reach later: its programs
@@ -360,7 +380,12 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        log.Info($"3D picture drawn {picturesDrawn} times, shown again unchanged {picturesReused} times");
+        log.Info($"3D picture drawn {picturesDrawn} times, drawn again in part {picturesPatched} times, shown again unchanged {picturesReused} times");
+        if (checkPatches)
+        {
+            log.Info($"pictures drawn in part checked against whole ones: {patchesChecked}, differing: {patchesDiffering}");
+        }
+
         preloader.Dispose();
         shadows.Dispose();
         smoothing.Dispose();

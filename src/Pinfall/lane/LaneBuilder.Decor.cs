@@ -30,6 +30,7 @@ public static partial class LaneBuilder
 
         var pinMesh = PinMesh(scene);
         var farPinMesh = FarPinMesh(scene);
+        var midPinMesh = MidPinMesh(scene);
         var neighbours = scene.CreateObject("NeighbourLanes");
         foreach (var side in new[] { 1f, -1f })
         {
@@ -43,7 +44,9 @@ public static partial class LaneBuilder
             foreach (var home in GameManager.PinHomePositions)
             {
                 var pin = AddLook(scene, "PinLook", home + offset + PinLookOffset, pinMesh, PinMaterial, neighbours);
-                pin.GetComponent<MeshRenderer>()!.FarMesh = farPinMesh;
+                var look = pin.GetComponent<MeshRenderer>()!;
+                look.FarMesh = farPinMesh;
+                look.MidMesh = midPinMesh;
                 pin.AddComponent(new ContactShadow { Radius = 0.42f, RestHeight = PinProfile.BaseOffset, Opacity = 0.5f });
             }
         }

@@ -37,10 +37,16 @@ public static partial class LaneBuilder
 
     private const int FarPinRings = 24;
 
+    /// <summary>Sides and profile rings of the look drawn while a pin shows up to about the size it has at the end of the roll: within half a pixel of the full one there, at under three quarters of its triangles.</summary>
+    private const int MidPinSegments = 14;
+
+    private const int MidPinRings = 44;
+
     private static RandomPin[] BuildRack(Scene scene, GameManager game)
     {
         var mesh = PinMesh(scene);
         var farMesh = FarPinMesh(scene);
+        var midMesh = MidPinMesh(scene);
         var padMesh = scene.Assets.AddMesh("lane/pin-pad", static () => BottomPad.BuildMesh());
         var padLook = new Material { Gloss = 0.5f };
         var pins = new RandomPin[GameManager.PinHomePositions.Length];
@@ -67,7 +73,7 @@ public static partial class LaneBuilder
             obj.AddComponent(new ContactShadow { Radius = 0.55f, Length = PinProfile.Height, FadeHeight = 2.5f, Opacity = 0.65f, Floor = LaneGeometry.FloorUnder });
             var look = scene.CreateObject("PinLook", obj);
             look.LocalPosition = PinLookOffset;
-            look.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = farMesh, Material = PinMaterial });
+            look.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = farMesh, MidMesh = midMesh, Material = PinMaterial });
             var pad = scene.CreateObject("BottomPad", obj);
             pad.LocalPosition = PinLookOffset;
             pad.AddComponent(new MeshRenderer { Mesh = padMesh, Material = padLook, CastsShadow = false });
@@ -83,6 +89,8 @@ public static partial class LaneBuilder
     private static readonly Material PinMaterial = new() { Gloss = 0.9f };
 
     private static MeshHandle PinMesh(Scene scene) => scene.Assets.AddMesh("lane/pin", static () => PinProfile.BuildMesh(PinSegments));
+
+    private static MeshHandle MidPinMesh(Scene scene) => scene.Assets.AddMesh("lane/pin-mid", static () => PinProfile.BuildMesh(MidPinSegments, MidPinRings));
 
     private static MeshHandle FarPinMesh(Scene scene) => scene.Assets.AddMesh("lane/pin-far", static () => PinProfile.BuildMesh(FarPinSegments, FarPinRings));
 }

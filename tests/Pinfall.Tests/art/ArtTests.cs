@@ -84,14 +84,17 @@ public class ArtTests
         Assert.Equal(expected, volume, expected * 0.01);
     }
 
-    [Fact]
-    public void AFarPinHasAThirdOfTheTrianglesAndStraysUnderHalfAPixelAt64PixelsTall()
+    // The far look, drawn below 64 pixels tall, and the middle one, drawn below 112.
+    [Theory]
+    [InlineData(12, 24, 64, 0.5)]
+    [InlineData(14, 44, 112, 0.75)]
+    public void ACoarserPinHasAShareOfTheTrianglesAndStraysUnderHalfAPixelAtTheSizeItIsDrawnAt(int segments, int rings, int pixels, double share)
     {
-        MeshData full = PinProfile.BuildMesh(18), far = PinProfile.BuildMesh(12, 24);
-        Assert.True(far.Indices.Length * 2 < full.Indices.Length, $"{far.Indices.Length / 3} triangles against {full.Indices.Length / 3}");
+        MeshData full = PinProfile.BuildMesh(18), far = PinProfile.BuildMesh(segments, rings);
+        Assert.True(far.Indices.Length < full.Indices.Length * share, $"{far.Indices.Length / 3} triangles against {full.Indices.Length / 3}");
 
         // Midway along every side edge and across every face the lathe's cut stays near the true
-        // surface: the renderer switches to this look below 64 pixels, so half a pixel is 1/128 of the pin.
+        // surface: the renderer switches to this look below its size, so half a pixel is 1/(2 size) of the pin.
         float worst = 0f;
         for (int t = 0; t < far.Indices.Length; t += 3)
         {
@@ -106,7 +109,7 @@ public class ArtTests
             }
         }
 
-        Assert.True(worst < PinProfile.Height / 128f, $"strays {worst / PinProfile.Height * 64f:0.00} px at 64 px tall");
+        Assert.True(worst < PinProfile.Height / (2f * pixels), $"strays {worst / PinProfile.Height * pixels:0.00} px at {pixels} px tall");
 
         // Both neck stripes keep their crisp edges at the same heights: rings doubled white and red.
         static float[] StripeEdges(MeshData m) => [.. Enumerable.Range(0, m.Positions.Length)

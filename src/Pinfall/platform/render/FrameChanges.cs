@@ -121,27 +121,40 @@ public sealed class FrameChanges
         anyShown = true;
     }
 
+    /// <summary>What of a light rig shows in the 3D picture: equal keys light it alike.</summary>
+    public static int LightKey(LightRig light)
+    {
+        var hash = new HashCode();
+        AddLight(ref hash, light);
+        return hash.ToHashCode();
+    }
+
+    private static void AddLight(ref HashCode hash, LightRig light)
+    {
+        hash.Add(light.KeyDirection);
+        hash.Add(light.KeyColor);
+        hash.Add(light.KeyIntensity);
+        hash.Add(light.AmbientColor);
+        hash.Add(light.Vignette);
+        hash.Add(light.FillPosition);
+        hash.Add(light.FillColor);
+        hash.Add(light.FillIntensity);
+        hash.Add(light.FillRange);
+        hash.Add(light.FogEnabled);
+        hash.Add(light.FogColor);
+        hash.Add(light.FogNear);
+        hash.Add(light.FogFar);
+        hash.Add(light.BackgroundTop);
+        hash.Add(light.BackgroundBottom);
+    }
+
     private static void AddWorld(ref HashCode hash, Scene scene, RenderList list, CameraView view)
     {
         hash.Add(view.View);
         hash.Add(view.Projection);
         if (list.Light is { } light)
         {
-            hash.Add(light.KeyDirection);
-            hash.Add(light.KeyColor);
-            hash.Add(light.KeyIntensity);
-            hash.Add(light.AmbientColor);
-            hash.Add(light.Vignette);
-            hash.Add(light.FillPosition);
-            hash.Add(light.FillColor);
-            hash.Add(light.FillIntensity);
-            hash.Add(light.FillRange);
-            hash.Add(light.FogEnabled);
-            hash.Add(light.FogColor);
-            hash.Add(light.FogNear);
-            hash.Add(light.FogFar);
-            hash.Add(light.BackgroundTop);
-            hash.Add(light.BackgroundBottom);
+            AddLight(ref hash, light);
         }
 
         var meshes = list.Meshes;

@@ -15,6 +15,13 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public MeshHandle FarMesh { get; set; } = MeshHandle.None;
 
+    /// <summary>
+    /// A mesh between <see cref="Mesh"/> and <see cref="FarMesh"/> that the renderer may draw while
+    /// the object shows at middling size (none: <see cref="Mesh"/> there). A pin standing at the end
+    /// of the lane is a hundred pixels tall, not the thousand its full mesh is made for.
+    /// </summary>
+    public MeshHandle MidMesh { get; set; } = MeshHandle.None;
+
     public Material Material { get; set; } = new();
 
     /// <summary>Whether the object darkens the floor beneath it (a <see cref="ContactShadow"/> does the drawing).</summary>
