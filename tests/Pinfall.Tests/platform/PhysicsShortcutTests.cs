@@ -117,35 +117,40 @@ public sealed class PhysicsShortcutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-0.691f, -0.691f)]
-    [InlineData(0.2f, 0.2f)]
-    [InlineData(-0.341f, -0.2f)]
-    public void Passing_by_the_second_sweep_of_a_kept_hit_leaves_every_pose_the_same_to_the_bit(float fromX, float toX)
+    [InlineData(-0.691f, 0.01f)]
+    [InlineData(-0.341f, 0.012f)]
+    [InlineData(1.659f, 0.008f)]
+    [InlineData(-2.341f, -0.008f)]
+    public void Passing_by_the_sweeps_a_pass_would_not_keep_leaves_every_pose_the_same_to_the_bit(float line, float step)
     {
-        // The real lane and shot, pins lying against each other and the ball in the pit among them:
-        // where the gate passes sweeps by, played again with every sweep run.
-        var (poses, passed) = Roll(fromX, toX, passBy: true);
-        var (swept, none) = Roll(fromX, toX, passBy: false);
-        Assert.True(passed > 0, "no sweep was passed by: the shot never made the case");
+        // Rolls on the real lane, one after another as the lab rolls them, pins lying against each
+        // other and the ball in the pit among them: played again with every sweep run.
+        var (poses, passed) = Roll(line, step, passBy: true);
+        var (swept, none) = Roll(line, step, passBy: false);
+        Assert.True(passed > 0, "no sweep was passed by: the shots never made the case");
         Assert.Equal(0, none);
         Assert.Equal(swept, poses);
     }
 
-    private static (List<string> Poses, int PassedBy) Roll(float fromX, float toX, bool passBy)
+    private static (List<string> Poses, int PassedBy) Roll(float line, float step, bool passBy)
     {
         using var lane = new LaneTestRig(1, matchAwake: false);
         var gate = lane.Scene.Physics.Gate!;
         gate.PassBy = passBy;
-        lane.Shoot(fromX, toX);
-        lane.Harness.Advance(3f);
-
-        // Every pose as the bits of its floats, so no rounding hides a difference.
         var poses = new List<string>();
-        foreach (var body in lane.Scene.Physics.Bodies)
+        for (var shot = 0; shot < 12; shot++)
         {
-            var p = body.Object.Position;
-            var q = body.Object.Rotation;
-            poses.Add($"{body.Object.Name} {Bits(p.X)} {Bits(p.Y)} {Bits(p.Z)} {Bits(q.X)} {Bits(q.Y)} {Bits(q.Z)} {Bits(q.W)}");
+            var x = line + (shot * step);
+            lane.Shoot(x, x - (step * 3f));
+            lane.Harness.Advance(3f);
+
+            // Every pose as the bits of its floats, so no rounding hides a difference.
+            foreach (var body in lane.Scene.Physics.Bodies)
+            {
+                var p = body.Object.Position;
+                var q = body.Object.Rotation;
+                poses.Add($"{shot} {body.Object.Name} {Bits(p.X)} {Bits(p.Y)} {Bits(p.Z)} {Bits(q.X)} {Bits(q.Y)} {Bits(q.Z)} {Bits(q.W)}");
+            }
         }
 
         return (poses, gate.PassedBy);

@@ -17,6 +17,9 @@ internal sealed partial class PairGate
 
     private readonly Dictionary<ulong, QueryHits> queries = [];
 
+    /// <summary>Pairs the narrow phase's filter was asked about while passes kept their hits: those Jitter may already hold points of.</summary>
+    private readonly HashSet<(ulong, ulong)> considered = [];
+
     /// <summary>Whether a second query's sweep of a kept hit is passed by (off only to check that it changes nothing).</summary>
     public bool PassBy { get; set; } = true;
 
@@ -54,11 +57,21 @@ internal sealed partial class PairGate
     }
 
     /// <summary>The narrow phase's filter was asked about a pair: during discovery, a pass is keeping its hits.</summary>
-    public void NarrowPhaseAsked() => keeping |= discovering;
+    public void NarrowPhaseAsked(RigidBodyShape a, RigidBodyShape b)
+    {
+        if (!discovering)
+        {
+            return;
+        }
+
+        keeping = true;
+        considered.Add(a.ShapeId < b.ShapeId ? (a.ShapeId, b.ShapeId) : (b.ShapeId, a.ShapeId));
+    }
 
     private void ForgetQueries()
     {
         queries.Clear();
+        considered.Clear();
         asking = null;
         askedSinceFilter = false;
         pass = 0;
@@ -112,8 +125,11 @@ internal sealed partial class PairGate
         hits = hits with { Unsure = true };
     }
 
-    /// <summary>Jitter's sweep from <paramref name="query"/> finds a hit at <paramref name="toi"/> with <paramref name="candidate"/>.</summary>
-    private void Hit(RigidBodyShape? query, RigidBodyShape candidate, float toi)
+    /// <summary>
+    /// Jitter's sweep from <paramref name="query"/> finds a hit at <paramref name="toi"/> with
+    /// <paramref name="candidate"/>; a sure one is kept unless an earlier one is (see <see cref="BeatenBy"/>).
+    /// </summary>
+    private void Hit(RigidBodyShape? query, RigidBodyShape candidate, float toi, bool sure)
     {
         if (query == null)
         {
@@ -127,11 +143,37 @@ internal sealed partial class PairGate
             hits = QueryHits.None;
         }
 
-        if (toi < hits.FirstToi || (toi == hits.FirstToi && candidate.ShapeId < hits.FirstCandidate))
+        if (Before(toi, candidate.ShapeId, hits.FirstToi, hits.FirstCandidate))
         {
             hits = hits with { FirstToi = toi, FirstCandidate = candidate.ShapeId };
         }
+
+        if (sure && Before(toi, candidate.ShapeId, hits.SureToi, hits.SureCandidate))
+        {
+            hits = hits with { SureToi = toi, SureCandidate = candidate.ShapeId };
+        }
     }
+
+    /// <summary>
+    /// Whether <paramref name="query"/> already holds a sure hit earlier than this one: a hit with a
+    /// pair Jitter holds no points of yet, not a trigger's, which no earlier query of the pass found
+    /// (none can have kept it first). Jitter keeps a query's earliest hit that it may keep, so that
+    /// one or an earlier one; this hit's sweep is wasted.
+    /// </summary>
+    private bool BeatenBy(RigidBodyShape query, RigidBodyShape candidate, float toi)
+    {
+        if (!PassBy || !queries.TryGetValue(query.ShapeId, out var hits) || !Before(hits.SureToi, hits.SureCandidate, toi, candidate.ShapeId))
+        {
+            return false;
+        }
+
+        PassedBy++;
+        return true;
+    }
+
+    /// <summary>Jitter's order of a query's hits: by time, then by the candidate's shape id.</summary>
+    private static bool Before(float toi, ulong candidate, float otherToi, ulong otherCandidate)
+        => toi < otherToi || (toi == otherToi && candidate < otherCandidate);
 
     /// <summary>Whether this pass's earlier query from <paramref name="asker"/> keeps its hit with <paramref name="query"/> at <paramref name="toi"/> (or passes it by for a reason that holds for both): then this query's sweep finds nothing it would keep.</summary>
     private bool KeptBefore(ulong asker, RigidBodyShape query, float toi)
@@ -145,9 +187,9 @@ internal sealed partial class PairGate
         return true;
     }
 
-    /// <summary>The earliest hit a query found so far (by time, then candidate), and whether some call of it went unknown.</summary>
-    private readonly record struct QueryHits(float FirstToi, ulong FirstCandidate, bool Unsure)
+    /// <summary>The earliest hit a query found so far (by time, then candidate), its earliest sure one, and whether some call of it went unknown.</summary>
+    private readonly record struct QueryHits(float FirstToi, ulong FirstCandidate, float SureToi, ulong SureCandidate, bool Unsure)
     {
-        public static QueryHits None => new(float.PositiveInfinity, ulong.MaxValue, false);
+        public static QueryHits None => new(float.PositiveInfinity, ulong.MaxValue, float.PositiveInfinity, ulong.MaxValue, false);
     }
 }

@@ -123,9 +123,20 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
             return false;
         }
 
-        if (known.Meets && float.IsFinite(known.Toi))
+        if (known.Meets && float.IsFinite(known.Toi) && query != null)
         {
-            Hit(query, query == a ? b : a, known.Toi);
+            var candidate = query == a ? b : a;
+            if (BeatenBy(query, candidate, known.Toi))
+            {
+                return false;
+            }
+
+            var sure = known.Asker == query.ShapeId && !considered.Contains(key) && !((RigidBody)a.RigidBody.Tag!).IsTrigger && !((RigidBody)b.RigidBody.Tag!).IsTrigger;
+            Hit(query, candidate, known.Toi, sure);
+        }
+        else if (known.Meets && float.IsFinite(known.Toi))
+        {
+            passUnsure |= discovering;
         }
 
         return known.Meets;

@@ -15,7 +15,7 @@ internal sealed class TriggerFilter(PhysicsWorld physics, PairGate gate) : INarr
 {
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
-        gate.NarrowPhaseAsked();
+        gate.NarrowPhaseAsked(shapeA, shapeB);
         if (shapeA.RigidBody?.Tag is not RigidBody a || shapeB.RigidBody?.Tag is not RigidBody b)
         {
             return true;
