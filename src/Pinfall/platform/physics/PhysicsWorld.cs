@@ -26,6 +26,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly List<RigidBody> bodies = [];
     private World? world;
+    private PairSlots? pairSlots;
+    private PairGate? gate;
     private Vector3 gravity = new(0f, -50f, 0f);
     private int nextSerial;
     private bool disposed;
@@ -52,6 +54,9 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>The broad-phase gate, once the first body has entered the world.</summary>
+    internal PairGate? Gate => gate;
+
     /// <summary>The bodies in the simulation, in the order they entered it.</summary>
     public IReadOnlyList<RigidBody> Bodies => bodies;
 
@@ -67,6 +72,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.ApplyCcdSpeed();
         }
 
+        pairSlots?.Shrink(world);
         world.Step(dt, multiThread: false);
         foreach (var body in bodies)
         {
@@ -80,7 +86,12 @@ public sealed partial class PhysicsWorld : IDisposable
     internal JitterBody CreateBody(RigidBody owner)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        world ??= CreateWorld();
+        if (world == null)
+        {
+            world = CreateWorld();
+            pairSlots = new PairSlots(world);
+        }
+
         owner.Serial = ++nextSerial;
         bodies.Add(owner);
         return world.CreateRigidBody();
@@ -118,11 +129,13 @@ public sealed partial class PhysicsWorld : IDisposable
             SubstepCount = SubstepCount,
             SolverIterations = (SolverIterations, RelaxationIterations),
             Gravity = gravity.ToJitter(),
-            NarrowPhaseFilter = new TriggerFilter(this),
         };
-        var gate = new PairGate(created, this);
-        created.BroadPhaseFilter = gate;
-        created.PreStep += gate.BeginStep;
+        var made = new PairGate(created, this);
+        made.Watch(created.DynamicTree);
+        created.NarrowPhaseFilter = new TriggerFilter(this, made);
+        created.BroadPhaseFilter = made;
+        created.PreStep += made.BeginStep;
+        gate = made;
         return created;
     }
 }
