@@ -12,8 +12,13 @@ namespace Pinfall.Desktop.Render;
 /// </summary>
 internal sealed class OutlineWarmer
 {
+    /// <summary>Main-thread time a loading frame spends on outlines: the loading screen keeps moving.</summary>
+    private const double LoadingBudgetSeconds = 0.012;
+
+    /// <summary>What a caption that is filled in during play (a score, a "+N" award) is most likely to show.</summary>
+    private const string Figures = "+-0123456789,.:/%x";
+
     private readonly List<(string Text, float Size, float Width)> texts = [];
-    private readonly HashSet<(string Face, int Key)> done = [];
     private int next;
 
     public OutlineWarmer(Scene scene, FontSet fonts)
@@ -44,11 +49,19 @@ internal sealed class OutlineWarmer
                         texts.Add((wording, size, text.OutlineWidth));
                     }
                 }
+
+                if (outlined)
+                {
+                    texts.Add((Figures, size, text.OutlineWidth));
+                }
             }
         }
     }
 
-    /// <summary>Once the atlases hold every character: prepares texts until one new outline atlas has been made, or all are done.</summary>
+    /// <summary>Whether every text has its outlines.</summary>
+    public bool Done => next == texts.Count;
+
+    /// <summary>Once the atlases hold every character: prepares texts as far as a loading frame's budget goes.</summary>
     public void Step(FontSet fonts)
     {
         if (fonts.Pending)
@@ -56,27 +69,21 @@ internal sealed class OutlineWarmer
             return;
         }
 
-        // The loading screen can spare a whole atlas a frame.
-        fonts.Budget.Unlimited = true;
+        var budget = fonts.Budget;
+        var usual = budget.Seconds;
+        budget.Seconds = LoadingBudgetSeconds;
         try
         {
-            while (next < texts.Count)
+            // On the face that will draw it; the atlas is picked by the width relative to the size
+            // (see FontFace.DrawOutline). A text the budget cut short is taken up again next frame.
+            while (next < texts.Count && fonts.For(texts[next].Text).PrepareOutline(texts[next].Text, texts[next].Size, texts[next].Width))
             {
-                var (text, size, width) = texts[next++];
-                // On the face that will draw it; the atlas is picked by the width relative to the size
-                // (see FontFace.DrawOutline).
-                var face = fonts.For(text);
-                var isNew = done.Add((face.Name, (int)MathF.Round(width / size * 4096f)));
-                face.PrepareOutline(text, size, width);
-                if (isNew)
-                {
-                    return;
-                }
+                next++;
             }
         }
         finally
         {
-            fonts.Budget.Unlimited = false;
+            budget.Seconds = usual;
         }
     }
 }

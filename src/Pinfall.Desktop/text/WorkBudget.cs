@@ -10,11 +10,14 @@ internal sealed class WorkBudget(double seconds)
 {
     private long start = Stopwatch.GetTimestamp();
 
-    /// <summary>Without limit (behind the loading screen, or a test that wants everything at once).</summary>
+    /// <summary>Seconds of the frame's allowance; more behind the loading screen, where no play is stalled.</summary>
+    public double Seconds { get; set; } = seconds;
+
+    /// <summary>Without limit (the drawing primed on a worker, which must take the atlas path).</summary>
     public bool Unlimited { get; set; }
 
     /// <summary>Starts the frame's allowance.</summary>
     public void Restart() => start = Stopwatch.GetTimestamp();
 
-    public bool Spent => !Unlimited && Stopwatch.GetElapsedTime(start).TotalSeconds >= seconds;
+    public bool Spent => !Unlimited && Stopwatch.GetElapsedTime(start).TotalSeconds >= Seconds;
 }
