@@ -23,17 +23,23 @@ internal sealed unsafe class FontFace : IDisposable
     private bool dirty;
     private bool owned;
 
-    /// <summary>A face from font file bytes (null: raylib's built-in font); its first atlas is made here.</summary>
-    public FontFace(string name, byte[]? fileData, int pixelSize, IEnumerable<int> initialCodepoints, WorkBudget budget, ILog log)
+    /// <summary>
+    /// A face from font file bytes (null: raylib's built-in font); its first atlas is
+    /// <paramref name="prebuilt"/> (made from <see cref="Codepoints"/> of the same characters) or made here.
+    /// </summary>
+    public FontFace(string name, byte[]? fileData, int pixelSize, IEnumerable<int> initialCodepoints, WorkBudget budget, ILog log, FontBuild? prebuilt = null)
     {
         Name = name;
         this.fileData = fileData;
         this.budget = budget;
         this.log = log;
         PixelSize = pixelSize;
-        codepoints = [.. initialCodepoints, '?'];
-        Swap(fileData == null ? null : Build(codepoints.ToArray()));
+        codepoints = [.. Codepoints(initialCodepoints)];
+        Swap(fileData == null ? null : prebuilt ?? Build(codepoints.ToArray()));
     }
+
+    /// <summary>The characters a face's first atlas holds: those asked for and '?', in order.</summary>
+    public static int[] Codepoints(IEnumerable<int> initial) => [.. new SortedSet<int>([.. initial, '?'])];
 
     public string Name { get; }
 
@@ -91,19 +97,6 @@ internal sealed unsafe class FontFace : IDisposable
             dirty = false;
             var list = codepoints.ToArray();
             building = Task.Run(() => Build(list));
-        }
-
-        return changed;
-    }
-
-    /// <summary>Waits for a rebuild under way and takes it (behind the loading screen, or a test): true when the atlas changed.</summary>
-    public bool Settle()
-    {
-        var changed = false;
-        while (Pending)
-        {
-            ((IAsyncResult?)building)?.AsyncWaitHandle.WaitOne();
-            changed |= ApplyPending();
         }
 
         return changed;

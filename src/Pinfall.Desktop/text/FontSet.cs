@@ -16,23 +16,24 @@ internal sealed class FontSet : IDisposable
     public const double OutlineBudgetSeconds = 0.003;
 
     private readonly ILog log;
-    private readonly Task<(FontFile? File, byte[]? Bytes, string? Problem)> japaneseFile;
+    private readonly Task<((FontFile? File, byte[]? Bytes, string? Problem) Read, FontBuild? Build)> japaneseFile;
     private FontFace? japanese;
 
     public FontSet(ILog log)
     {
         this.log = log;
-        // A CJK collection is tens of megabytes: it is found and read on a worker, and its atlas made
-        // the first time a Japanese text is drawn (or behind the loading screen).
+        // A CJK collection is tens of megabytes: it is found, read and rasterised on a worker, and its
+        // atlas sent to the GPU the first time a Japanese text is drawn (or behind the loading screen).
         japaneseFile = Task.Run(() =>
         {
             try
             {
-                return Read(FontFinder.Match("sans:lang=ja"));
+                var read = Read(FontFinder.Match("sans:lang=ja"));
+                return (read, read.Bytes is { } bytes ? FontBuild.Make(bytes, PixelSize, FontFace.Codepoints(JapaneseCodepoints())) : null);
             }
             catch (Exception e)
             {
-                return (null, null, e.Message);
+                return ((null, null, e.Message), null);
             }
         });
         Latin = Open("latin", Read(FontFinder.Match("sans:lang=en")), LatinCodepoints(), Budget, log);
@@ -43,7 +44,7 @@ internal sealed class FontSet : IDisposable
     /// <summary>The frame's allowance for outline pictures, shared by both faces; restarted by <see cref="ApplyPending"/>.</summary>
     public WorkBudget Budget { get; } = new(OutlineBudgetSeconds);
 
-    public FontFace Japanese => japanese ??= Open("japanese", japaneseFile.GetAwaiter().GetResult(), JapaneseCodepoints(), Budget, log);
+    public FontFace Japanese => japanese ??= Open("japanese", japaneseFile.GetAwaiter().GetResult().Read, JapaneseCodepoints(), Budget, log, japaneseFile.Result.Build);
 
     /// <summary>
     /// The face for <paramref name="text"/>, with its missing characters queued: the Japanese face
@@ -69,13 +70,6 @@ internal sealed class FontSet : IDisposable
 
     /// <summary>Whether characters asked for are still on their way into an atlas.</summary>
     public bool Pending => Latin.Pending || (japanese?.Pending ?? false);
-
-    /// <summary>Waits for every rebuild under way and takes it: behind the loading screen only. True when an atlas changed.</summary>
-    public bool Settle()
-    {
-        var latin = Latin.Settle();
-        return (japanese?.Settle() ?? false) | latin;
-    }
 
     public static bool NeedsJapanese(ReadOnlySpan<char> text)
     {
@@ -109,7 +103,7 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    private static FontFace Open(string role, (FontFile? File, byte[]? Bytes, string? Problem) read, IEnumerable<int> codepoints, WorkBudget budget, ILog log)
+    private static FontFace Open(string role, (FontFile? File, byte[]? Bytes, string? Problem) read, IEnumerable<int> codepoints, WorkBudget budget, ILog log, FontBuild? prebuilt = null)
     {
         if (read.File is not { } found)
         {
@@ -124,7 +118,7 @@ internal sealed class FontSet : IDisposable
         }
 
         log.Info($"{role} font: {found.Path} (face {found.Index})");
-        return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, PixelSize, codepoints, budget, log);
+        return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, PixelSize, codepoints, budget, log, prebuilt);
     }
 
     private static IEnumerable<int> LatinCodepoints() =>
@@ -143,5 +137,10 @@ internal sealed class FontSet : IDisposable
     {
         Latin.Dispose();
         japanese?.Dispose();
+        if (japanese == null)
+        {
+            // Rasterised and never shown.
+            japaneseFile.GetAwaiter().GetResult().Build?.Discard();
+        }
     }
 }
