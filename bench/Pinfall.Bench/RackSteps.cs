@@ -58,8 +58,12 @@ internal static class RackSteps
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"shots\":{shots},\"game\":{Figures(game)},\"raw\":{Figures(raw)},\"ratioP50\":{Percentile(game, 0.5) / Percentile(raw, 0.5):0.##},\"ratioP99\":{Percentile(game, 0.99) / Percentile(raw, 0.99):0.##},\"rest\":{{\"game\":{Figures(gameRest)},\"raw\":{Figures(rawRest)}}}}}"));
     }
 
-    /// <summary>Pocket, head-on and a light hit in turn, so the pins fly in different ways.</summary>
-    private static float Line(int shot) => (shot % 3) switch { 0 => -0.691f, 1 => -0.341f, _ => 0.2f };
+    /// <summary>
+    /// Pocket, head-on and a light hit in turn, so the pins fly in different ways, each round a
+    /// little further along (0.03 a round, -0.135 to +0.135 over ten rounds): the same line rolled
+    /// again plays the same shot to the bit, so repeats would count a few impacts ten times over.
+    /// </summary>
+    private static float Line(int shot) => ((shot % 3) switch { 0 => -0.691f, 1 => -0.341f, _ => 0.2f }) + (((shot / 3 % 10) - 4.5f) * 0.03f);
 
     private static string Figures(List<double> steps) => string.Create(
         CultureInfo.InvariantCulture,

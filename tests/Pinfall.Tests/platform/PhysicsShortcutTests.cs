@@ -116,6 +116,48 @@ public sealed class PhysicsShortcutTests : IDisposable
         Assert.True(Vector3.Distance(standing.Object.Position, new(0f, 0f, -6f)) > 0.1f, $"pin at {standing.Object.Position}");
     }
 
+    [Theory]
+    [InlineData(-0.691f, 0.01f)]
+    [InlineData(-0.341f, 0.012f)]
+    [InlineData(1.659f, 0.008f)]
+    [InlineData(-2.341f, -0.008f)]
+    public void Passing_by_the_sweeps_a_pass_would_not_keep_leaves_every_pose_the_same_to_the_bit(float line, float step)
+    {
+        // Rolls on the real lane, one after another as the lab rolls them, pins lying against each
+        // other and the ball in the pit among them: played again with every sweep run.
+        var (poses, passed) = Roll(line, step, passBy: true);
+        var (swept, none) = Roll(line, step, passBy: false);
+        Assert.True(passed > 0, "no sweep was passed by: the shots never made the case");
+        Assert.Equal(0, none);
+        Assert.Equal(swept, poses);
+    }
+
+    private static (List<string> Poses, int PassedBy) Roll(float line, float step, bool passBy)
+    {
+        using var lane = new LaneTestRig(1, matchAwake: false);
+        var gate = lane.Scene.Physics.Gate!;
+        gate.PassBy = passBy;
+        var poses = new List<string>();
+        for (var shot = 0; shot < 12; shot++)
+        {
+            var x = line + (shot * step);
+            lane.Shoot(x, x - (step * 3f));
+            lane.Harness.Advance(3f);
+
+            // Every pose as the bits of its floats, so no rounding hides a difference.
+            foreach (var body in lane.Scene.Physics.Bodies)
+            {
+                var p = body.Object.Position;
+                var q = body.Object.Rotation;
+                poses.Add($"{shot} {body.Object.Name} {Bits(p.X)} {Bits(p.Y)} {Bits(p.Z)} {Bits(q.X)} {Bits(q.Y)} {Bits(q.Z)} {Bits(q.W)}");
+            }
+        }
+
+        return (poses, gate.PassedBy);
+    }
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
     private void Run(float seconds)
     {
         var frames = (int)MathF.Round(seconds / Frame);

@@ -17,7 +17,8 @@ namespace Pinfall.Platform;
 /// a pair once from each body and again in each of its four discovery passes, though a pair's
 /// motion is mostly the same each time; a sweep is a pure function of the two poses and motions,
 /// so the gate runs it once, keeps the verdict for the step, and lets Jitter sweep only the pairs
-/// that will meet.
+/// that will meet, and each of those once a pass where the second sweep would be passed by
+/// (PairGate.Queries.cs).
 /// </summary>
 internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBroadPhaseFilter
 {
@@ -35,12 +36,15 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
         sweeping = false;
         contactPairs.Clear();
         sweeps.Clear();
+        ForgetQueries();
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
+        var query = QueryOf();
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || a.RigidBody?.Tag is not RigidBody ra || b.RigidBody?.Tag is not RigidBody rb)
         {
+            Unknown(query);
             return true;
         }
 
@@ -79,32 +83,69 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
             sweeping = true;
         }
 
-        return !sweeping || WillMeet(a, b, key);
+        if (!sweeping)
+        {
+            // Let through unswept; for a query, its hit is not known.
+            Unknown(query);
+            return true;
+        }
+
+        return WillMeet(a, b, key, query);
     }
 
-    /// <summary>Whether Jitter's sweep of the pair would find an impact within the step: the same sweep, with the same inputs.</summary>
-    private bool WillMeet(RigidBodyShape a, RigidBodyShape b, (ulong, ulong) key)
+    /// <summary>
+    /// Whether Jitter's sweep of the pair would find an impact within the step: the same sweep, with
+    /// the same inputs. From the second of two queries, a hit the first one keeps is passed by.
+    /// </summary>
+    private bool WillMeet(RigidBodyShape a, RigidBodyShape b, (ulong, ulong) key, RigidBodyShape? query)
     {
         ref var da = ref a.RigidBody.Data;
         ref var db = ref b.RigidBody.Data;
         if (da.MotionType != MotionType.Dynamic && db.MotionType != MotionType.Dynamic)
         {
+            // Jitter passes such a pair by before its sweep.
             return true;
         }
 
         var motion = new PairMotion(da.Position, da.Orientation, da.Velocity, da.AngularVelocity, db.Position, db.Orientation, db.Velocity, db.AngularVelocity);
-        if (sweeps.TryGetValue(key, out var known) && known.Motion.Same(motion))
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(sweeps, key, out var found);
+        if (!found || !known.Motion.Same(motion))
         {
-            return known.Meets;
+            known = new Verdict(motion, Sweep(a, b, ref da, ref db, out var toi), toi, query?.ShapeId ?? NoQuery, pass);
+        }
+        else if (known.Pass != pass)
+        {
+            // The same motion in a later pass: this call is the pass's first.
+            known = known with { Asker = query?.ShapeId ?? NoQuery, Pass = pass };
+        }
+        else if (known.Meets && float.IsFinite(known.Toi) && query != null && KeptBefore(known.Asker, query, known.Toi))
+        {
+            return false;
         }
 
-        var meets = Sweep(a, b, ref da, ref db);
-        sweeps[key] = new Verdict(motion, meets);
-        return meets;
+        if (known.Meets && float.IsFinite(known.Toi) && query != null)
+        {
+            var candidate = query == a ? b : a;
+            if (BeatenBy(query, candidate, known.Toi))
+            {
+                return false;
+            }
+
+            var sure = known.Asker == query.ShapeId && !considered.Contains(key) && !((RigidBody)a.RigidBody.Tag!).IsTrigger && !((RigidBody)b.RigidBody.Tag!).IsTrigger;
+            Hit(query, candidate, known.Toi, sure);
+        }
+        else if (known.Meets && float.IsFinite(known.Toi))
+        {
+            passUnsure |= discovering;
+        }
+
+        return known.Meets;
     }
 
-    private bool Sweep(RigidBodyShape a, RigidBodyShape b, ref RigidBodyData da, ref RigidBodyData db)
+    /// <summary>Whether to let Jitter sweep the pair; <paramref name="toi"/> is the impact Jitter's sweep finds (infinity for none).</summary>
+    private bool Sweep(RigidBodyShape a, RigidBodyShape b, ref RigidBodyData da, ref RigidBodyData db, out float toi)
     {
+        toi = float.PositiveInfinity;
         var reachA = Reach.Of(a, ref da, stepSeconds);
         var reachB = Reach.Of(b, ref db, stepSeconds);
         var speed = (db.Velocity - da.Velocity).Length() + (reachA.Radius * da.AngularVelocity.Length()) + (reachB.Radius * db.AngularVelocity.Length());
@@ -130,8 +171,14 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
             return false;
         }
 
-        var status = NarrowPhase.Sweep(a, b, da.Orientation, db.Orientation, da.Position, db.Position, da.Velocity, db.Velocity, da.AngularVelocity, db.AngularVelocity, reachA.Radius, reachB.Radius, stepSeconds, out _, out _, out _, out var toi);
-        return status == NarrowPhase.SweepStatus.Hit && toi != 0f;
+        var status = NarrowPhase.Sweep(a, b, da.Orientation, db.Orientation, da.Position, db.Position, da.Velocity, db.Velocity, da.AngularVelocity, db.AngularVelocity, reachA.Radius, reachB.Radius, stepSeconds, out _, out _, out _, out var time);
+        if (status != NarrowPhase.SweepStatus.Hit || time == 0f)
+        {
+            return false;
+        }
+
+        toi = time;
+        return true;
     }
 
     /// <summary>
@@ -164,5 +211,8 @@ internal sealed partial class PairGate(World world, PhysicsWorld physics) : IBro
             => MemoryMarshal.AsBytes(new ReadOnlySpan<PairMotion>(in this)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<PairMotion>(in other)));
     }
 
-    private readonly record struct Verdict(PairMotion Motion, bool Meets);
+    /// <summary>A pair's verdict for a motion; the query that first asked in which pass.</summary>
+    private readonly record struct Verdict(PairMotion Motion, bool Meets, float Toi, ulong Asker, int Pass);
+
+    private const ulong NoQuery = ulong.MaxValue;
 }

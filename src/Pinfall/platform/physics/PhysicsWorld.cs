@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly List<RigidBody> bodies = [];
     private World? world;
+    private PairGate? gate;
     private Vector3 gravity = new(0f, -50f, 0f);
     private int nextSerial;
     private bool disposed;
@@ -51,6 +52,9 @@ public sealed partial class PhysicsWorld : IDisposable
             }
         }
     }
+
+    /// <summary>The broad-phase gate, once the first body has entered the world.</summary>
+    internal PairGate? Gate => gate;
 
     /// <summary>The bodies in the simulation, in the order they entered it.</summary>
     public IReadOnlyList<RigidBody> Bodies => bodies;
@@ -118,11 +122,13 @@ public sealed partial class PhysicsWorld : IDisposable
             SubstepCount = SubstepCount,
             SolverIterations = (SolverIterations, RelaxationIterations),
             Gravity = gravity.ToJitter(),
-            NarrowPhaseFilter = new TriggerFilter(this),
         };
-        var gate = new PairGate(created, this);
-        created.BroadPhaseFilter = gate;
-        created.PreStep += gate.BeginStep;
+        var made = new PairGate(created, this);
+        made.Watch(created.DynamicTree);
+        created.NarrowPhaseFilter = new TriggerFilter(this, made);
+        created.BroadPhaseFilter = made;
+        created.PreStep += made.BeginStep;
+        gate = made;
         return created;
     }
 }
