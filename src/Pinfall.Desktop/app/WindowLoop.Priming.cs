@@ -92,12 +92,23 @@ public static partial class WindowLoop
         log.Info(string.Create(CultureInfo.InvariantCulture, $"shaders primed on a worker in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms, {slices} slices"));
     }
 
-    /// <summary>The scene as it stands, drawn and presented once more, its clock not moved.</summary>
+    /// <summary>
+    /// The scene as it stands, drawn and presented once more, its clock not moved; only while the
+    /// interface hides the world (a showcase that opens on the lane keeps its picture: drawing the
+    /// world here would build its shaders on this thread).
+    /// </summary>
     private static void PresentLoadingFrame(SceneRenderer renderer, Scene scene, FrameStats stats)
     {
         stats.BeginFrame();
         var frameStart = Stopwatch.GetTimestamp();
         _ = renderer.NeedsPresent(scene);
+        if (!renderer.WorldHidden)
+        {
+            Raylib.PollInputEvents();
+            stats.EndFrame(0, 0, 0, 0, Stopwatch.GetElapsedTime(frameStart).TotalSeconds, presented: false);
+            return;
+        }
+
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(scene);

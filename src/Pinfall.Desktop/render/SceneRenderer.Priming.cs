@@ -20,6 +20,9 @@ internal sealed partial class SceneRenderer
     /// <summary>Whether priming draws into the smoothing pass's texture.</summary>
     private bool passSmoothed;
 
+    /// <summary>Whether the interface laid out last hides the whole window, the 3D scene with it.</summary>
+    public bool WorldHidden => cover >= 0;
+
     /// <summary>True when everything is generated and the rest of the uploads and the priming are to be done apart now.</summary>
     public bool PrimingDue(Scene scene) => PrimesApart && preloader.CanPrimeApart;
 
