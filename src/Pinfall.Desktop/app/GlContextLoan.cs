@@ -72,6 +72,9 @@ internal sealed unsafe class GlContextLoan
     /// <summary>True while the worker holds the context.</summary>
     public bool Busy => work is { IsCompleted: false };
 
+    /// <summary>Waits up to <paramref name="timeout"/> for the worker to be done; true when it is.</summary>
+    public bool WaitDone(TimeSpan timeout) => work == null || ((IAsyncResult)work).AsyncWaitHandle.WaitOne(timeout);
+
     /// <summary>Releases the context here and runs <paramref name="action"/> with it on the worker. No GL call here until <see cref="Return"/>.</summary>
     public void Lend(Action action)
     {

@@ -33,7 +33,7 @@ public static partial class WindowLoop
         _ = renderer.NeedsPresent(scene);
         var more = true;
         var slices = 0;
-        var pacer = new FramePacer();
+        var period = TimeSpan.FromSeconds(1.0 / Math.Max(1, scene.TargetFrameRate));
         try
         {
             while (more)
@@ -59,13 +59,13 @@ public static partial class WindowLoop
                 }
 
                 slices++;
-                while (loan.Busy)
+                // The window's events a frame apart, and the context taken back as soon as the slice is done.
+                while (!loan.WaitDone(period))
                 {
                     stats.BeginFrame();
                     var frameStart = Stopwatch.GetTimestamp();
                     Raylib.PollInputEvents();
                     stats.EndFrame(0, 0, 0, 0, Stopwatch.GetElapsedTime(frameStart).TotalSeconds, presented: false);
-                    pacer.Wait(scene.TargetFrameRate);
                 }
 
                 if (!loan.Return())
