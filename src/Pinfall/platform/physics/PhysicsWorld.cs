@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly List<RigidBody> bodies = [];
     private World? world;
+    private PairSlots? pairSlots;
     private PairGate? gate;
     private Vector3 gravity = new(0f, -50f, 0f);
     private int nextSerial;
@@ -71,6 +72,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.ApplyCcdSpeed();
         }
 
+        pairSlots?.Shrink(world);
         world.Step(dt, multiThread: false);
         foreach (var body in bodies)
         {
@@ -84,7 +86,12 @@ public sealed partial class PhysicsWorld : IDisposable
     internal JitterBody CreateBody(RigidBody owner)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        world ??= CreateWorld();
+        if (world == null)
+        {
+            world = CreateWorld();
+            pairSlots = new PairSlots(world);
+        }
+
         owner.Serial = ++nextSerial;
         bodies.Add(owner);
         return world.CreateRigidBody();
