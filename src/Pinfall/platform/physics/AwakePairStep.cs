@@ -32,12 +32,15 @@ internal sealed class AwakePairStep(World world)
             return false;
         }
 
-        // A body Jitter would sweep this step (awake, or moving though asleep) needs the plain scan.
+        // An awake body with continuous detection is swept this step, and its sweeps are gated by
+        // what the scan told the gate: such a step takes the full scan. (Jitter also sweeps a body
+        // asleep with some motion left, the ball in the pit; its pairs with sleeping bodies leave
+        // the set within 128 steps, and until then the gate hears of them first from the sweep and
+        // lets Jitter run it, which only costs a sweep.)
         var ccd = JitterInternals.CcdBodies(world);
         for (var i = 0; i < ccd.Count; i++)
         {
-            ref var data = ref ccd[i].Data;
-            if (data.IsActive || data.Velocity != JVector.Zero || data.AngularVelocity != JVector.Zero)
+            if (ccd[i].Data.IsActive)
             {
                 return false;
             }
