@@ -23,6 +23,7 @@ internal sealed class AwakePairStep(World world)
     private const int SlotsPerShape = 256;
 
     private readonly List<int> found = [];
+    private JBoundingBox[] boxes = [];
 
     /// <summary>Whether this step may run in place of <c>World.Step</c>, and pays.</summary>
     public bool Fits()
@@ -120,6 +121,18 @@ internal sealed class AwakePairStep(World world)
         var mask = slots.Length - 1;
         var proxies = tree.Proxies.Elements;
         found.Clear();
+
+        // Each box read once: a proxy's box is behind an interface.
+        if (boxes.Length < proxies.Length)
+        {
+            boxes = new JBoundingBox[proxies.Length * 2];
+        }
+
+        for (var i = 0; i < proxies.Length; i++)
+        {
+            boxes[i] = proxies[i].WorldBoundingBox;
+        }
+
         foreach (var body in world.RigidBodies.Elements)
         {
             if (!body.Data.IsActive)
@@ -131,14 +144,15 @@ internal sealed class AwakePairStep(World world)
             {
                 var box = shape.WorldBoundingBox;
                 var node = ((IDynamicTreeProxy)shape).NodePtr;
-                foreach (var other in proxies)
+                for (var i = 0; i < proxies.Length; i++)
                 {
-                    if (other == shape || JBoundingBox.Disjoint(box, other.WorldBoundingBox))
+                    if (JBoundingBox.Disjoint(box, boxes[i]) || proxies[i] == shape)
                     {
                         continue;
                     }
 
-                    var (first, second) = node < other.NodePtr ? (node, other.NodePtr) : (other.NodePtr, node);
+                    var other = proxies[i].NodePtr;
+                    var (first, second) = node < other ? (node, other) : (other, node);
                     var id = (uint)first | ((long)second << 32);
                     var slot = HashCode.Combine(first, second) & mask;
                     while (slots[slot] != 0L && slots[slot] != id)

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -15,6 +16,10 @@ namespace Pinfall.Platform;
 /// </summary>
 internal static class JitterInternals
 {
+    // The set and its slots are of types Jitter keeps to itself: read through a compiled getter, as
+    // reflection would take a good part of a quiet step.
+    private static readonly Func<DynamicTree, Array>? ReadPairSlots = CompilePairSlots();
+
     /// <summary>Whether every member below exists with the expected signature.</summary>
     public static bool Available { get; } = Check();
 
@@ -84,14 +89,21 @@ internal static class JitterInternals
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ForeachActiveBody")]
     public static extern void ForeachActiveBody(World world, bool multiThread);
 
-    // The tree's set of potential pairs and its slots are of types Jitter keeps to itself: read by reflection
-    // (a field of a class type reads without allocating).
-    private static readonly FieldInfo? PotentialPairsField = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
-
-    private static readonly FieldInfo? SlotsField = PotentialPairsField?.FieldType.GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
-
     /// <summary>The slots of the tree's set of potential pairs: an array of 8-byte pairs of node indices, 0 in a free slot.</summary>
-    public static Array PairSlots(DynamicTree tree) => (Array)SlotsField!.GetValue(PotentialPairsField!.GetValue(tree))!;
+    public static Array PairSlots(DynamicTree tree) => ReadPairSlots!(tree);
+
+    private static Func<DynamicTree, Array>? CompilePairSlots()
+    {
+        var set = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
+        var slots = set?.FieldType.GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
+        if (set == null || slots == null || !slots.FieldType.IsArray)
+        {
+            return null;
+        }
+
+        var tree = Expression.Parameter(typeof(DynamicTree));
+        return Expression.Lambda<Func<DynamicTree, Array>>(Expression.Convert(Expression.Field(Expression.Field(tree, set), slots), typeof(Array)), tree).Compile();
+    }
 
     private static bool Check()
     {
@@ -101,7 +113,7 @@ internal static class JitterInternals
         var pairSet = world.Assembly.GetType("Jitter2.Collision.PairHashSet");
         var pair = pairSet?.GetNestedType("Pair");
         // A pair is read as one long: the first node index in its low half, the second in its high half.
-        if (pairSet == null || pair == null || !pair.IsValueType || Marshal.SizeOf(pair) != sizeof(long) || !BitConverter.IsLittleEndian)
+        if (ReadPairSlots == null || pairSet == null || pair == null || !pair.IsValueType || Marshal.SizeOf(pair) != sizeof(long) || !BitConverter.IsLittleEndian)
         {
             return false;
         }
