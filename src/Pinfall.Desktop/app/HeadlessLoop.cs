@@ -13,6 +13,8 @@ public static class HeadlessLoop
             log.Info("headless run without --frames or --seconds: runs until the game quits");
         }
 
+        // The collision code compiles on a worker while the scene is built, not in the first rolls.
+        _ = PhysicsWarmUp.Start(log);
         var audio = new RecordingAudio { Recording = false };
         var (width, height) = options.WindowSize ?? (WindowSizes.DefaultWidth, WindowSizes.DefaultHeight);
         using var session = GameSession.Create(options, log, settings, audio, width, height);

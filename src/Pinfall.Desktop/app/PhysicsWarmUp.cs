@@ -7,9 +7,9 @@ namespace Pinfall.Desktop.App;
 
 /// <summary>
 /// Rolls one shot into a rack of a private, bare lane on a worker thread while the loading screen
-/// shows, so the first real strike does not pay for compiling the collision code (about 50 ms of
-/// one frame otherwise). The private scene shares nothing with the game's: its own world, clock
-/// and draws.
+/// shows (headless: while the scene is built), so the first real strike does not pay for compiling
+/// the collision code (about 50 ms of one frame otherwise). The private scene shares nothing with
+/// the game's: its own world, clock and draws.
 /// </summary>
 internal static class PhysicsWarmUp
 {

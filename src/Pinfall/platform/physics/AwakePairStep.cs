@@ -191,7 +191,7 @@ internal sealed class AwakePairStep(World world)
         }
     }
 
-    private Array SlotArray() => JitterInternals.PairSlots(world.DynamicTree);
+    private Array SlotArray() => JitterInternals.PairSlotArray(world.DynamicTree);
 
     /// <summary>The set's slots as the longs they are laid out as.</summary>
     private ReadOnlySpan<long> SlotIds()

@@ -90,7 +90,7 @@ internal static class JitterInternals
     public static extern void ForeachActiveBody(World world, bool multiThread);
 
     /// <summary>The slots of the tree's set of potential pairs: an array of 8-byte pairs of node indices, 0 in a free slot.</summary>
-    public static Array PairSlots(DynamicTree tree) => ReadPairSlots!(tree);
+    public static Array PairSlotArray(DynamicTree tree) => ReadPairSlots!(tree);
 
     private static Func<DynamicTree, Array>? CompilePairSlots()
     {

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly List<RigidBody> bodies = [];
     private World? world;
+    private PairSlots? pairSlots;
     private PairGate? gate;
     private AwakePairStep? awakeStep;
     private Vector3 gravity = new(0f, -50f, 0f);
@@ -78,6 +79,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.ApplyCcdSpeed();
         }
 
+        pairSlots?.Shrink(world);
         if (AwakePairs && awakeStep!.Fits())
         {
             awakeStep.Step(dt);
@@ -100,7 +102,12 @@ public sealed partial class PhysicsWorld : IDisposable
     internal JitterBody CreateBody(RigidBody owner)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        world ??= CreateWorld();
+        if (world == null)
+        {
+            world = CreateWorld();
+            pairSlots = new PairSlots(world);
+        }
+
         owner.Serial = ++nextSerial;
         bodies.Add(owner);
         return world.CreateRigidBody();
