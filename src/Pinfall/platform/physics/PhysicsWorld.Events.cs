@@ -3,9 +3,6 @@ namespace Pinfall.Platform;
 /// <summary>Delivery of the events a step collected to the components of the objects involved.</summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Told of every event before it is delivered (for checks that two runs hear the same).</summary>
-    internal Action<string, RigidBody, RigidBody>? Heard { get; set; }
-
     /// <summary>Hands the last step's events to the components of both objects, on the main thread.
     /// Handlers may move, hide or release bodies; a handler that throws is logged and the rest still run.</summary>
     internal void DispatchEvents()
@@ -13,7 +10,6 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < pending.Count; i++)
         {
             var e = pending[i];
-            Heard?.Invoke(e.Kind.ToString(), e.A, e.B);
             switch (e.Kind)
             {
                 case EventKind.Collision:

@@ -28,7 +28,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private World? world;
     private PairSlots? pairSlots;
     private PairGate? gate;
-    private AwakePairStep? awakeStep;
     private Vector3 gravity = new(0f, -50f, 0f);
     private int nextSerial;
     private bool disposed;
@@ -58,12 +57,6 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The broad-phase gate, once the first body has entered the world.</summary>
     internal PairGate? Gate => gate;
 
-    /// <summary>Whether steps with no sweep to run scan only the pairs with an awake body (off only to check that it changes nothing).</summary>
-    internal bool AwakePairs { get; set; } = true;
-
-    /// <summary>Steps that scanned only the pairs with an awake body.</summary>
-    internal int AwakePairSteps { get; private set; }
-
     /// <summary>The bodies in the simulation, in the order they entered it.</summary>
     public IReadOnlyList<RigidBody> Bodies => bodies;
 
@@ -80,16 +73,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         pairSlots?.Shrink(world);
-        if (AwakePairs && awakeStep!.Fits())
-        {
-            awakeStep.Step(dt);
-            AwakePairSteps++;
-        }
-        else
-        {
-            world.Step(dt, multiThread: false);
-        }
-
+        world.Step(dt, multiThread: false);
         foreach (var body in bodies)
         {
             body.PullPose();
@@ -152,7 +136,6 @@ public sealed partial class PhysicsWorld : IDisposable
         created.BroadPhaseFilter = made;
         created.PreStep += made.BeginStep;
         gate = made;
-        awakeStep = new AwakePairStep(created);
         return created;
     }
 }
