@@ -13,6 +13,26 @@ internal sealed class AutoplayReport(AutoplayMode mode, Action<string> output)
 
     public int Count => games.Count + battles.Count;
 
+    /// <summary>
+    /// Writes a made-up line and summary nowhere, on a worker: the JSON writer and the number
+    /// formatting are then ready when the real lines end the run (a few ms of its last frames).
+    /// </summary>
+    public static Task Rehearse(AutoplayMode mode) => Task.Run(() =>
+    {
+        var report = new AutoplayReport(mode, static _ => { });
+        int[] row = [18, 12, 9, 0, 7];
+        if (mode == AutoplayMode.Battles)
+        {
+            report.Add(new AutoplayBattle(1, row, row, row, row, 46, 46, true, 1, 1, 1));
+        }
+        else
+        {
+            report.Add(new AutoplayGame(1, row, row, 92, 1, 1, 1));
+        }
+
+        report.WriteSummary();
+    });
+
     public void Add(AutoplayGame game)
     {
         games.Add(game);
