@@ -30,6 +30,9 @@ public sealed class ShaderPrimingTests
         var line = text.Split('\n').SingleOrDefault(l => l.Contains("shaders primed on a worker in ", StringComparison.Ordinal));
         Assert.True(line != null, "no priming on a worker\n" + text);
         var primingMs = double.Parse(line!.Split("in ")[^1].Split(' ')[0], CultureInfo.InvariantCulture);
+        // The context came back between slices for loading frames, the spinner turned on.
+        var slices = int.Parse(line.Split(", ")[^1].Split(' ')[0], CultureInfo.InvariantCulture);
+        Assert.True(slices > 1, "the priming held the context in one piece: " + line);
         Assert.DoesNotContain("error:", text, StringComparison.Ordinal);
 
         using var stats = JsonDocument.Parse(run.StandardOutput.Trim().Split('\n')[^1]);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Pinfall.Platform;
 
@@ -9,6 +10,8 @@ namespace Pinfall.Desktop.App;
 /// Software GL builds a shader's machine code on the thread that first draws with it, 40 to 200 ms
 /// a time: drawn on a worker, none of that falls in a frame. Only the GLX window system (X11) can
 /// hand a context between threads here; elsewhere there is no loan and the caller draws in frames.
+/// Every loan goes to the same worker thread: software GL sets up its code generator for each
+/// thread that draws (about 50 ms), which a new thread a loan paid again and again.
 /// </summary>
 internal sealed unsafe class GlContextLoan
 {
@@ -18,6 +21,8 @@ internal sealed unsafe class GlContextLoan
     private readonly nint readDrawable;
     private readonly nint context;
     private readonly ILog log;
+    private readonly BlockingCollection<(Action Action, TaskCompletionSource Done)> loans = [];
+    private Thread? worker;
     private Task? work;
 
     private GlContextLoan(delegate* unmanaged<nint, nint, nint, nint, int> makeCurrent, nint display, nint drawable, nint readDrawable, nint context, ILog log)
@@ -67,7 +72,10 @@ internal sealed unsafe class GlContextLoan
     /// <summary>True while the worker holds the context.</summary>
     public bool Busy => work is { IsCompleted: false };
 
-    /// <summary>Releases the context here and runs <paramref name="action"/> with it on a worker. No GL call here until <see cref="Return"/>.</summary>
+    /// <summary>Waits up to <paramref name="timeout"/> for the worker to be done; true when it is.</summary>
+    public bool WaitDone(TimeSpan timeout) => work == null || ((IAsyncResult)work).AsyncWaitHandle.WaitOne(timeout);
+
+    /// <summary>Releases the context here and runs <paramref name="action"/> with it on the worker. No GL call here until <see cref="Return"/>.</summary>
     public void Lend(Action action)
     {
         if (makeCurrent(display, 0, 0, 0) == 0)
@@ -75,27 +83,49 @@ internal sealed unsafe class GlContextLoan
             throw new InvalidOperationException("the GL context could not be released");
         }
 
-        work = Task.Factory.StartNew(
-            () =>
-            {
-                if (makeCurrent(display, drawable, readDrawable, context) == 0)
-                {
-                    throw new InvalidOperationException("the worker could not take the GL context");
-                }
+        if (worker == null)
+        {
+            // In the background: a loan never keeps the process from ending.
+            worker = new Thread(Serve) { IsBackground = true, Name = "GL loan" };
+            worker.Start();
+        }
 
-                try
-                {
-                    action();
-                }
-                finally
-                {
-                    // Releasing flushes what the worker queued.
-                    _ = makeCurrent(display, 0, 0, 0);
-                }
-            },
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        work = done.Task;
+        loans.Add((action, done));
+    }
+
+    private void Serve()
+    {
+        foreach (var (action, done) in loans.GetConsumingEnumerable())
+        {
+            if (makeCurrent(display, drawable, readDrawable, context) == 0)
+            {
+                done.SetException(new InvalidOperationException("the worker could not take the GL context"));
+                continue;
+            }
+
+            Exception? failure = null;
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+
+            // Released (which flushes what the worker queued) before the main thread hears it is done.
+            _ = makeCurrent(display, 0, 0, 0);
+            if (failure != null)
+            {
+                done.SetException(failure);
+            }
+            else
+            {
+                done.SetResult();
+            }
+        }
     }
 
     /// <summary>Waits for the worker and takes the context back; false when its work failed (logged).</summary>

@@ -12,6 +12,9 @@ namespace Pinfall.Desktop.Render;
 /// gutters' and capping's long edges go soft. A window of more than
 /// <see cref="MaxWorldPixels"/> gets a smaller picture that the pass scales up: the 3D picture
 /// costs software GL by its pixels, and scaled up through the pass it stays smooth.
+/// Smoothing at the picture's size into a second texture and scaling that up (by a quad or a
+/// framebuffer blit) is no cheaper: llvmpipe finishes a scene for each target, the scaling costs a
+/// full-window quad, and its fast copy-and-scale path takes only BGRA textures into targets without depth.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {

@@ -1,4 +1,3 @@
-using Pinfall.Menus;
 using Pinfall.Platform;
 
 namespace Pinfall.Desktop.Render;
@@ -22,22 +21,6 @@ internal sealed partial class SceneRenderer
         }
 
         return present;
-    }
-
-    /// <summary>
-    /// Queues every character of the game's texts in both languages for the font atlases, which
-    /// rebuild on the next frame, behind the loading screen: a screen's first kanji would otherwise
-    /// rebuild the Japanese atlas (and drop its outlines) in the frame it shows.
-    /// </summary>
-    private void WarmGlyphs()
-    {
-        foreach (var language in new[] { LocalizationTables.LanguageEn, LocalizationTables.LanguageJp })
-        {
-            foreach (var text in LocalizationTables.Strings(language))
-            {
-                fonts.For(text);
-            }
-        }
     }
 
     /// <summary>Uploads what the warm-up finished and lays the interface out, once a frame.</summary>

@@ -182,8 +182,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         primeStep = 0;
         preloader.Primed();
-        WarmGlyphs();
-        outlines = new OutlineWarmer(scene);
+        outlines = new OutlineWarmer(scene, fonts);
     }
 
     /// <summary>Flushes the interface batch and takes the camera's matrices, depth test on; ended by popping the projection.</summary>

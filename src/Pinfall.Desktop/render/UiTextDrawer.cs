@@ -83,7 +83,10 @@ internal sealed class UiTextDrawer(FontSet fonts)
     {
         var face = fonts.Latin;
         face.Require("0");
+        // Drawn from an outline atlas, whatever the frame's budget says: that is the way being primed.
+        fonts.Budget.Unlimited = true;
         DrawOutline(face, "0", topLeft, 16f, Color.Black, 2f);
+        fonts.Budget.Unlimited = false;
         face.Draw("0", topLeft, 16f, Color.White);
     }
 

@@ -1,38 +1,45 @@
 using System.Numerics;
-using System.Text;
 using Pinfall.Platform;
 using Raylib_cs;
 
 namespace Pinfall.Desktop.Text;
 
 /// <summary>
-/// One typeface rasterised by raylib into an atlas of the characters asked for so far. Text
-/// with a character the atlas lacks marks it for a rebuild with that character added, done at
-/// most once a frame, so a language's whole character set never has to be rasterised up front.
+/// One typeface rasterised into an atlas of the characters asked for so far. Text with a
+/// character the atlas lacks starts a rebuild with that character added on a worker; the new
+/// atlas takes over in a later frame (the character is left out of the drawing until then), so a
+/// language's whole character set never has to be rasterised up front, nor any of it in a frame.
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
     private readonly byte[]? fileData;
-    private readonly string fileType;
     private readonly ILog log;
+    private readonly WorkBudget budget;
     private readonly SortedSet<int> codepoints;
     private readonly Dictionary<int, int> glyphIndex = [];
     private readonly Dictionary<int, OutlineAtlas> outlines = [];
     private byte[]? atlasAlpha;
+    private Task<FontBuild?>? building;
     private bool dirty;
     private bool owned;
 
-    /// <summary>A face from font file bytes (null: raylib's built-in font).</summary>
-    public FontFace(string name, byte[]? fileData, string fileType, int pixelSize, IEnumerable<int> initialCodepoints, ILog log)
+    /// <summary>
+    /// A face from font file bytes (null: raylib's built-in font); its first atlas is
+    /// <paramref name="prebuilt"/> (made from <see cref="Codepoints"/> of the same characters) or made here.
+    /// </summary>
+    public FontFace(string name, byte[]? fileData, int pixelSize, IEnumerable<int> initialCodepoints, WorkBudget budget, ILog log, FontBuild? prebuilt = null)
     {
         Name = name;
         this.fileData = fileData;
-        this.fileType = fileType;
+        this.budget = budget;
         this.log = log;
         PixelSize = pixelSize;
-        codepoints = [.. initialCodepoints, '?'];
-        Rebuild();
+        codepoints = [.. Codepoints(initialCodepoints)];
+        Swap(fileData == null ? null : prebuilt ?? Build(codepoints.ToArray()));
     }
+
+    /// <summary>The characters a face's first atlas holds: those asked for and '?', in order.</summary>
+    public static int[] Codepoints(IEnumerable<int> initial) => [.. new SortedSet<int>([.. initial, '?'])];
 
     public string Name { get; }
 
@@ -60,17 +67,39 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
-    /// <summary>Rebuilds the atlas if characters were added; call once a frame before drawing. True when it did.</summary>
+    /// <summary>Whether characters asked for are still on their way into the atlas.</summary>
+    public bool Pending => dirty || building != null;
+
+    /// <summary>
+    /// Once a frame before drawing: takes a finished rebuild's atlas (true when it did), and starts
+    /// a rebuild on a worker for characters added since the last one began.
+    /// </summary>
     public bool ApplyPending()
     {
-        if (!dirty)
+        var changed = false;
+        if (building is { IsCompleted: true } done)
         {
-            return false;
+            building = null;
+            var build = done.IsCompletedSuccessfully ? done.Result : null;
+            if (build != null)
+            {
+                Swap(build);
+                changed = true;
+            }
+            else
+            {
+                log.Warn("font " + Name + " could not be rebuilt with new characters: " + (done.Exception?.InnerException?.Message ?? "no glyphs"));
+            }
         }
 
-        dirty = false;
-        Rebuild();
-        return true;
+        if (dirty && building == null && fileData != null)
+        {
+            dirty = false;
+            var list = codepoints.ToArray();
+            building = Task.Run(() => Build(list));
+        }
+
+        return changed;
     }
 
     /// <summary>Size of <paramref name="text"/> at <paramref name="size"/> pixels: widest line, and lines × line height.</summary>
@@ -108,7 +137,8 @@ internal sealed unsafe class FontFace : IDisposable
                 continue;
             }
 
-            var cp = Lookup(rune.Value) >= 0 ? rune.Value : '?';
+            // A character on its way into the atlas is left out until it is there; a control character shows as '?'.
+            var cp = Lookup(rune.Value) >= 0 ? rune.Value : rune.Value < 32 ? '?' : ' ';
             if (cp != ' ')
             {
                 Raylib.DrawTextCodepoint(Font, cp, pen, size, color);
@@ -170,18 +200,15 @@ internal sealed unsafe class FontFace : IDisposable
     /// pixels wide, as eight copies moved round it would, with one quad per glyph from the face's
     /// <see cref="OutlineAtlas"/> for that width (made the first time it is asked for). Exact for an
     /// opaque colour only: translucent copies pile up where they overlap, one quad does not.
-    /// False, with nothing drawn, when the atlas has no room for one of the glyphs.
+    /// False, with nothing drawn, when the atlas has no room for one of the glyphs, or the frame's
+    /// budget for making outlines is spent before they are all made.
     /// </summary>
     public bool DrawOutline(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, float outlineWidth, float spacing = 0f)
     {
         var scale = size / Font.BaseSize;
-        var atlas = Outline(outlineWidth / scale);
-        foreach (var rune in text.EnumerateRunes())
+        if (Outline(outlineWidth / scale) is not { } atlas || Prepare(atlas, text) != OutlineState.Ready)
         {
-            if (GlyphOf(rune.Value) is var glyph and >= 0 && !atlas.Require(glyph))
-            {
-                return false;
-            }
+            return false;
         }
 
         var reach = Font.GlyphPadding + atlas.Margin;
@@ -197,7 +224,7 @@ internal sealed unsafe class FontFace : IDisposable
             var index = GlyphOf(rune.Value);
             if (index >= 0)
             {
-                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(index), GlyphQuad(index, pen, scale, reach), Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(Font.Glyphs[index].Value), GlyphQuad(index, pen, scale, reach), Vector2.Zero, 0f, color);
             }
 
             pen.X += (Advance(rune.Value) * scale) + spacing;
@@ -208,27 +235,34 @@ internal sealed unsafe class FontFace : IDisposable
 
     /// <summary>
     /// Makes the outline atlas <see cref="DrawOutline"/> would use for this size and width, with
-    /// <paramref name="text"/>'s glyphs in it, without drawing: a new width's atlas costs a frame
-    /// several milliseconds, which the loading screen can pay instead.
+    /// <paramref name="text"/>'s glyphs in it, without drawing, as far as the frame's budget goes:
+    /// false when it ran out first (call again in a later frame).
     /// </summary>
-    public void PrepareOutline(ReadOnlySpan<char> text, float size, float outlineWidth)
+    public bool PrepareOutline(ReadOnlySpan<char> text, float size, float outlineWidth)
     {
         if (!CanOutline || size <= 0f || outlineWidth <= 0f)
         {
-            return;
+            return true;
         }
 
-        var atlas = Outline(outlineWidth / (size / Font.BaseSize));
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (GlyphOf(rune.Value) is var glyph and >= 0 && !atlas.Require(glyph))
-            {
-                return;
-            }
-        }
+        return Outline(outlineWidth / (size / Font.BaseSize)) is { } atlas && Prepare(atlas, text) != OutlineState.Later;
     }
 
-    /// <summary>The glyph drawn for a character (the '?' one for a missing character), or -1 for none (a space, a line break).</summary>
+    /// <summary>Puts the outlines of <paramref name="text"/>'s glyphs in <paramref name="atlas"/>; what stopped it, if anything.</summary>
+    private OutlineState Prepare(OutlineAtlas atlas, ReadOnlySpan<char> text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (GlyphOf(rune.Value) is var glyph and >= 0 && atlas.Require(Font.Glyphs[glyph].Value, glyph, budget) is var state and not OutlineState.Ready)
+            {
+                return state;
+            }
+        }
+
+        return OutlineState.Ready;
+    }
+
+    /// <summary>The glyph drawn for a character (the '?' one for a control character), or -1 for none (a space, a line break, a character on its way).</summary>
     private int GlyphOf(int codepoint)
     {
         if (codepoint is ' ' or '\n')
@@ -237,44 +271,21 @@ internal sealed unsafe class FontFace : IDisposable
         }
 
         var index = Lookup(codepoint);
-        return index >= 0 ? index : Lookup('?');
+        return index >= 0 || codepoint >= 32 ? index : Lookup('?');
     }
 
-    /// <summary>The outline atlas for a width in atlas pixels, to the nearest quarter pixel.</summary>
-    private OutlineAtlas Outline(float width)
+    /// <summary>The outline atlas for a width in atlas pixels, to the nearest quarter pixel; null when it is new and the frame's budget is spent.</summary>
+    private OutlineAtlas? Outline(float width)
     {
         var key = Math.Max(1, (int)MathF.Round(width * 4f));
-        if (!outlines.TryGetValue(key, out var atlas))
+        if (!outlines.TryGetValue(key, out var atlas) && atlasAlpha != null && !budget.Spent)
         {
-            atlasAlpha ??= ReadAtlasAlpha();
             atlas = new OutlineAtlas(Font, atlasAlpha, key / 4f);
             outlines[key] = atlas;
             log.Info($"font {Name}: outlines {key / 4f:0.##} px wide, atlas {atlas.Texture.Width}x{atlas.Texture.Height}");
         }
 
         return atlas;
-    }
-
-    /// <summary>The font texture's alpha, read back once per atlas: the outlines are worked out from what the GPU samples.</summary>
-    private byte[] ReadAtlasAlpha()
-    {
-        var image = Raylib.LoadImageFromTexture(Font.Texture);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = (byte*)image.Data;
-            var alpha = new byte[image.Width * image.Height];
-            for (var i = 0; i < alpha.Length; i++)
-            {
-                alpha[i] = rgba[(i * 4) + 3];
-            }
-
-            return alpha;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     private void DropOutlines()
@@ -309,23 +320,35 @@ internal sealed unsafe class FontFace : IDisposable
 
     private int Lookup(int codepoint) => glyphIndex.TryGetValue(codepoint, out var index) ? index : -1;
 
-    private void Rebuild()
+    /// <summary>The face's atlas for <paramref name="list"/>, rasterised here (any thread); null when it fails.</summary>
+    private FontBuild? Build(int[] list)
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Font font = default;
-        if (fileData != null)
+        try
         {
-            var list = codepoints.ToArray();
-            fixed (byte* data = fileData)
-            fixed (int* cps = list)
-            fixed (byte* type = Encoding.ASCII.GetBytes(fileType + "\0"))
-            {
-                font = Raylib.LoadFontFromMemory((sbyte*)type, data, fileData.Length, PixelSize, cps, list.Length);
-            }
+            return FontBuild.Make(fileData!, PixelSize, list);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Warn("font " + Name + ": " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Puts a new atlas in place (raylib's built-in font for none when there is no atlas yet).</summary>
+    private void Swap(FontBuild? build)
+    {
+        if (build == null && owned)
+        {
+            return;
         }
 
-        var loaded = fileData != null && Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
-        if (!loaded)
+        Font font;
+        if (build != null)
+        {
+            font = build.Upload();
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        else
         {
             if (fileData != null)
             {
@@ -334,17 +357,12 @@ internal sealed unsafe class FontFace : IDisposable
 
             font = Raylib.GetFontDefault();
         }
-        else
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
 
-        // Glyph indices change with the atlas.
-        DropOutlines();
         var old = Font;
         var wasOwned = owned;
         Font = font;
-        owned = loaded;
+        owned = build != null;
+        atlasAlpha = build?.Alpha;
         if (wasOwned)
         {
             Raylib.UnloadFont(old);
@@ -356,14 +374,32 @@ internal sealed unsafe class FontFace : IDisposable
             glyphIndex.TryAdd(font.Glyphs[i].Value, i);
         }
 
-        if (loaded)
+        // The outlines made so far stay good: the same glyphs, at new places in the new atlas.
+        foreach (var atlas in outlines.Values)
         {
-            log.Info($"font {Name}: {font.GlyphCount} glyphs at {PixelSize} px, atlas {font.Texture.Width}x{font.Texture.Height}, {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
+            atlas.Rebind(font, atlasAlpha!);
+        }
+
+        if (build != null)
+        {
+            log.Info($"font {Name}: {font.GlyphCount} glyphs at {PixelSize} px, atlas {font.Texture.Width}x{font.Texture.Height}, {build.Milliseconds:0} ms");
         }
     }
 
     public void Dispose()
     {
+        // A rebuild under way finishes on its own; what it made is freed here.
+        if (building != null)
+        {
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            if (building.IsCompletedSuccessfully)
+            {
+                building.Result?.Discard();
+            }
+
+            building = null;
+        }
+
         DropOutlines();
         if (owned)
         {

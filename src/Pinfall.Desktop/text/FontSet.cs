@@ -12,32 +12,39 @@ internal sealed class FontSet : IDisposable
     /// <summary>Atlas size: sharp at the interface's large titles, still small for kana.</summary>
     public const int PixelSize = 64;
 
+    /// <summary>Main-thread time a frame may spend on outline pictures.</summary>
+    public const double OutlineBudgetSeconds = 0.003;
+
     private readonly ILog log;
-    private readonly Task<(FontFile? File, byte[]? Bytes, string? Problem)> japaneseFile;
+    private readonly Task<((FontFile? File, byte[]? Bytes, string? Problem) Read, FontBuild? Build)> japaneseFile;
     private FontFace? japanese;
 
     public FontSet(ILog log)
     {
         this.log = log;
-        // A CJK collection is tens of megabytes: it is found and read on a worker, and its atlas made
-        // the first time a Japanese text is drawn (or behind the loading screen).
+        // A CJK collection is tens of megabytes: it is found, read and rasterised on a worker, and its
+        // atlas sent to the GPU the first time a Japanese text is drawn (or behind the loading screen).
         japaneseFile = Task.Run(() =>
         {
             try
             {
-                return Read(FontFinder.Match("sans:lang=ja"));
+                var read = Read(FontFinder.Match("sans:lang=ja"));
+                return (read, read.Bytes is { } bytes ? FontBuild.Make(bytes, PixelSize, FontFace.Codepoints(JapaneseCodepoints())) : null);
             }
             catch (Exception e)
             {
-                return (null, null, e.Message);
+                return ((null, null, e.Message), null);
             }
         });
-        Latin = Open("latin", Read(FontFinder.Match("sans:lang=en")), LatinCodepoints(), log);
+        Latin = Open("latin", Read(FontFinder.Match("sans:lang=en")), LatinCodepoints(), Budget, log);
     }
 
     public FontFace Latin { get; }
 
-    public FontFace Japanese => japanese ??= Open("japanese", japaneseFile.GetAwaiter().GetResult(), JapaneseCodepoints(), log);
+    /// <summary>The frame's allowance for outline pictures, shared by both faces; restarted by <see cref="ApplyPending"/>.</summary>
+    public WorkBudget Budget { get; } = new(OutlineBudgetSeconds);
+
+    public FontFace Japanese => japanese ??= Open("japanese", japaneseFile.GetAwaiter().GetResult().Read, JapaneseCodepoints(), Budget, log, japaneseFile.Result.Build);
 
     /// <summary>
     /// The face for <paramref name="text"/>, with its missing characters queued: the Japanese face
@@ -53,12 +60,16 @@ internal sealed class FontSet : IDisposable
         return face;
     }
 
-    /// <summary>Applies queued atlas rebuilds; once a frame, before text is drawn. True when an atlas changed.</summary>
+    /// <summary>Takes finished atlas rebuilds and starts new ones; once a frame, before text is drawn. True when an atlas changed.</summary>
     public bool ApplyPending()
     {
+        Budget.Restart();
         var latin = Latin.ApplyPending();
         return (japanese?.ApplyPending() ?? false) | latin;
     }
+
+    /// <summary>Whether characters asked for are still on their way into an atlas.</summary>
+    public bool Pending => Latin.Pending || (japanese?.Pending ?? false);
 
     public static bool NeedsJapanese(ReadOnlySpan<char> text)
     {
@@ -92,23 +103,22 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    private static FontFace Open(string role, (FontFile? File, byte[]? Bytes, string? Problem) read, IEnumerable<int> codepoints, ILog log)
+    private static FontFace Open(string role, (FontFile? File, byte[]? Bytes, string? Problem) read, IEnumerable<int> codepoints, WorkBudget budget, ILog log, FontBuild? prebuilt = null)
     {
         if (read.File is not { } found)
         {
             log.Warn("no " + role + " font found through fontconfig; using raylib's built-in font");
-            return new FontFace(role, null, "", PixelSize, codepoints, log);
+            return new FontFace(role, null, PixelSize, codepoints, budget, log);
         }
 
         if (read.Bytes is not { } bytes)
         {
             log.Warn("cannot read the " + role + " font " + found.Path + ": " + read.Problem + "; using raylib's built-in font");
-            return new FontFace(role, null, "", PixelSize, codepoints, log);
+            return new FontFace(role, null, PixelSize, codepoints, budget, log);
         }
 
-        var type = bytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
         log.Info($"{role} font: {found.Path} (face {found.Index})");
-        return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, type, PixelSize, codepoints, log);
+        return new FontFace(role + " " + Path.GetFileName(found.Path), bytes, PixelSize, codepoints, budget, log, prebuilt);
     }
 
     private static IEnumerable<int> LatinCodepoints() =>
@@ -127,5 +137,10 @@ internal sealed class FontSet : IDisposable
     {
         Latin.Dispose();
         japanese?.Dispose();
+        if (japanese == null)
+        {
+            // Rasterised and never shown.
+            japaneseFile.GetAwaiter().GetResult().Build?.Discard();
+        }
     }
 }

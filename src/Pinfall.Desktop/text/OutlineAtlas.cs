@@ -2,24 +2,39 @@ using Raylib_cs;
 
 namespace Pinfall.Desktop.Text;
 
+/// <summary>What an outline atlas can do for a glyph now.</summary>
+internal enum OutlineState
+{
+    /// <summary>Its picture is in the texture.</summary>
+    Ready,
+
+    /// <summary>Not made yet and the frame's budget is spent: a later frame makes it.</summary>
+    Later,
+
+    /// <summary>The texture has no room left for it.</summary>
+    Full,
+}
+
 /// <summary>
 /// A face's glyphs with their outline already worked out, for one outline width. The outline was
 /// eight copies of each glyph drawn around it; here every texel holds what those eight copies,
 /// blended over one another, would cover there, so one quad per glyph draws the same ring.
 /// Software GL shaded all eight copies of every glyph of every outlined text, every frame.
-/// Glyphs are worked out, packed and sent the first time they are drawn, so a new width costs only
-/// its text; a texture that is full takes no more (the caller draws the copies instead).
+/// Glyphs are worked out, packed and sent the first time they are drawn, within the frame's
+/// budget, so a new width costs only its text; a texture that is full takes no more (the caller
+/// draws the copies instead). Pictures are kept by character: a glyph looks the same in every
+/// build of the face's atlas, so they outlive a rebuild that adds characters.
 /// </summary>
-internal sealed unsafe class OutlineAtlas : IDisposable
+internal sealed class OutlineAtlas : IDisposable
 {
     /// <summary>Side of the square texture the glyph pictures are packed into.</summary>
     private const int PackSize = 1024;
 
-    private readonly Font font;
-    private readonly GlyphSampler sampler;
-    private readonly Rectangle[] sources;
-    private readonly bool[] painted;
-    private readonly byte[] scratch;
+    private readonly float width;
+    private readonly Dictionary<int, Rectangle> sources = [];
+    private Font font;
+    private GlyphSampler sampler;
+    private byte[] scratch = [];
     private int shelfX = 1;
     private int shelfY = 1;
     private int shelfHeight;
@@ -29,12 +44,10 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     /// <param name="width">Outline width in atlas pixels.</param>
     public OutlineAtlas(Font font, byte[] alpha, float width)
     {
+        this.width = width;
         this.font = font;
         sampler = new GlyphSampler(alpha, font.Texture.Width, font.Texture.Height, font.GlyphPadding, width);
         Margin = (int)MathF.Ceiling(width) + 1;
-        sources = new Rectangle[font.GlyphCount];
-        painted = new bool[font.GlyphCount];
-        scratch = new byte[LargestPicture() * 4];
         var blank = Raylib.GenImageColor(PackSize, PackSize, Color.Blank);
         Texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
@@ -49,55 +62,56 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     /// <summary>Atlas pixels the outline picture of a glyph reaches beyond the glyph's padded quad, on every side.</summary>
     public int Margin { get; }
 
+    /// <summary>Takes the face's new atlas (more characters, the same glyphs): new pictures are worked out from it.</summary>
+    public void Rebind(Font rebuilt, byte[] alpha)
+    {
+        font = rebuilt;
+        sampler = new GlyphSampler(alpha, rebuilt.Texture.Width, rebuilt.Texture.Height, rebuilt.GlyphPadding, width);
+    }
+
     /// <summary>
-    /// Works out glyph <paramref name="index"/>'s outline and sends it to the texture if that has
-    /// not been done yet; false when the texture has no room left for it.
+    /// Works out the outline of glyph <paramref name="index"/> (character <paramref name="codepoint"/>)
+    /// and sends it to the texture if that has not been done yet and the budget allows.
     /// </summary>
-    public bool Require(int index)
+    public unsafe OutlineState Require(int codepoint, int index, WorkBudget budget)
     {
-        if (painted[index])
+        if (sources.ContainsKey(codepoint))
         {
-            return true;
+            return OutlineState.Ready;
         }
 
-        if (!Place(index))
+        if (budget.Spent)
         {
-            return false;
+            return OutlineState.Later;
         }
 
-        var place = sources[index];
+        if (!Place(index, out var place))
+        {
+            return OutlineState.Full;
+        }
+
+        var bytes = (int)(place.Width * place.Height) * 4;
+        if (scratch.Length < bytes)
+        {
+            scratch = new byte[bytes];
+        }
+
         sampler.Paint(font.Recs[index], Margin, scratch, (int)place.Width, (0, 0));
-        Raylib.UpdateTextureRec(Texture, place, new ReadOnlySpan<byte>(scratch, 0, (int)(place.Width * place.Height) * 4));
-        painted[index] = true;
-        return true;
+        Raylib.UpdateTextureRec(Texture, place, new ReadOnlySpan<byte>(scratch, 0, bytes));
+        sources[codepoint] = place;
+        return OutlineState.Ready;
     }
 
-    /// <summary>Where the outline picture of glyph <paramref name="index"/> lies in <see cref="Texture"/>.</summary>
-    public Rectangle Source(int index) => sources[index];
-
-    /// <summary>Texels of the largest glyph's outline picture.</summary>
-    private int LargestPicture()
-    {
-        var largest = 0;
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var (w, h) = PictureSize(i);
-            largest = Math.Max(largest, w * h);
-        }
-
-        return largest;
-    }
-
-    private (int Width, int Height) PictureSize(int index)
-    {
-        var rec = font.Recs[index];
-        return ((int)rec.Width + (2 * font.GlyphPadding) + (2 * Margin), (int)rec.Height + (2 * font.GlyphPadding) + (2 * Margin));
-    }
+    /// <summary>Where the outline picture of character <paramref name="codepoint"/> lies in <see cref="Texture"/>.</summary>
+    public Rectangle Source(int codepoint) => sources[codepoint];
 
     /// <summary>Shelf packing, a pixel apart, in the order glyphs are first drawn.</summary>
-    private bool Place(int index)
+    private unsafe bool Place(int index, out Rectangle place)
     {
-        var (w, h) = PictureSize(index);
+        place = default;
+        var rec = font.Recs[index];
+        var w = (int)rec.Width + (2 * font.GlyphPadding) + (2 * Margin);
+        var h = (int)rec.Height + (2 * font.GlyphPadding) + (2 * Margin);
         if (shelfX + w + 1 > PackSize)
         {
             shelfX = 1;
@@ -110,7 +124,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
             return false;
         }
 
-        sources[index] = new Rectangle(shelfX, shelfY, w, h);
+        place = new Rectangle(shelfX, shelfY, w, h);
         shelfX += w + 1;
         shelfHeight = Math.Max(shelfHeight, h);
         return true;
