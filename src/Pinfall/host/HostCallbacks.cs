@@ -1,14 +1,14 @@
-using System.Collections.Frozen;
-
 namespace Pinfall.Host;
 
 /// <summary>
 /// The host's callbacks by wire name, each bound to the receiver's method of the same name. The
-/// name is the whole address: a message whose name is not listed here reaches nothing.
+/// name is the whole address: a message whose name is not listed here reaches nothing. A plain
+/// dictionary, never written after it is built (safe to read from any thread): a frozen one
+/// took about 7 ms to build inside the first frame's first callback.
 /// </summary>
 public static class HostCallbacks
 {
-    private static readonly FrozenDictionary<string, Action<TraloFunctionCaller, string>> Table =
+    private static readonly Dictionary<string, Action<TraloFunctionCaller, string>> Table =
         new Dictionary<string, Action<TraloFunctionCaller, string>>(StringComparer.Ordinal)
         {
             ["setGems"] = static (r, a) => r.setGems(a),
@@ -36,7 +36,7 @@ public static class HostCallbacks
             ["wheelLeft"] = static (r, a) => r.wheelLeft(a),
             ["setCountry"] = static (r, a) => r.setCountry(a),
             ["setPlayerId"] = static (r, a) => r.setPlayerId(a),
-        }.ToFrozenDictionary(StringComparer.Ordinal);
+        };
 
     /// <summary>Every callback name, case-sensitive.</summary>
     public static IEnumerable<string> Names => Table.Keys;

@@ -2,12 +2,16 @@ using Pinfall.Host;
 using Pinfall.Menus;
 using Pinfall.Platform;
 using Pinfall.Results;
+using Pinfall.Skins;
 
 namespace Pinfall.Match;
 
 /// <summary>Creation and first start: the one controller, the frame rate, the level repair, the loading screen.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>Set once a throwaway save record has been written off the frame loop.</summary>
+    private static int saveRecordReady;
+
     private Signals? restartSource;
 
     protected override void Awake()
@@ -38,6 +42,7 @@ public sealed partial class GameManager
         RepairLevel();
         mLoadingView?.Object.SetActive(true);
         mMenuView?.InitAndShowWithDelay(1.5f);
+        ReadySaveRecord();
 
         restartSource = Signals.Instance;
         if (restartSource?.NeedsRestart == true)
@@ -47,6 +52,19 @@ public sealed partial class GameManager
         else if (restartSource != null)
         {
             restartSource.OnSetRestart += OnRestartGameSync;
+        }
+    }
+
+    /// <summary>
+    /// The first save record the process writes sets up its JSON contract, about 20 ms inside the
+    /// frame that scores the first inning; a throwaway record written on a worker while the menu
+    /// loads takes that cost off the frame loop. It touches nothing of the game's.
+    /// </summary>
+    private static void ReadySaveRecord()
+    {
+        if (Interlocked.Exchange(ref saveRecordReady, 1) == 0)
+        {
+            _ = Task.Run(static () => PlayerDataSaver.RetrieveData(new MemorySettings()));
         }
     }
 

@@ -32,6 +32,8 @@ public sealed class ResultFade : Component
     private UiImage? image;
     private UiText? text;
     private UiRect? rect;
+    private BoardLook gameBoard;
+    private BoardLook battleBoard;
 
     protected override void Awake()
     {
@@ -45,8 +47,9 @@ public sealed class ResultFade : Component
 
     protected internal override void Update()
     {
-        var hidden = (FadesWhenStale && Game?.StartView?.ActiveInHierarchy == true)
-            || Covers(Game?.mInningGameBoard) || Covers(Game?.mInningBattleBoard);
+        var game = Game;
+        var hidden = (FadesWhenStale && game?.StartView?.ActiveInHierarchy == true)
+            || Covers(game?.mInningGameBoard, ref gameBoard) || Covers(game?.mInningBattleBoard, ref battleBoard);
         var target = hidden ? 0f : 1f;
         if (Strength == target)
         {
@@ -57,9 +60,20 @@ public sealed class ResultFade : Component
         Apply(hidden ? MathF.Max(0f, Strength - step) : MathF.Min(1f, Strength + step));
     }
 
-    private bool Covers(Component? board)
+    private bool Covers(Component? board, ref BoardLook look)
     {
-        if (board == null || rect == null || !board.Object.ActiveInHierarchy || board.Object.GetComponent<UiRect>() is not { } boardRect)
+        if (board == null || rect == null || !board.Object.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        // The board's rectangle is looked up once per board, not every frame.
+        if (!ReferenceEquals(look.Board, board))
+        {
+            look = new BoardLook(board, board.Object.GetComponent<UiRect>());
+        }
+
+        if (look.Rect is not { } boardRect)
         {
             return false;
         }
@@ -83,4 +97,7 @@ public sealed class ResultFade : Component
         image?.Alpha = strength;
         text?.Alpha = strength;
     }
+
+    /// <summary>A board and its rectangle, kept while the game points at that board.</summary>
+    private readonly record struct BoardLook(Component? Board, UiRect? Rect);
 }

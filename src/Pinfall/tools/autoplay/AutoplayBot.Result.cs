@@ -78,7 +78,18 @@ public sealed partial class AutoplayBot
             return step == ResultStep.TookVideo;
         }
 
-        var total = Math.Min(innings.Sum(s => Math.Max(s, 0)) + stars.Sum(), GameManager.MaxReportedTotal);
+        var total = 0;
+        foreach (var s in innings)
+        {
+            total += Math.Max(s, 0);
+        }
+
+        foreach (var s in stars)
+        {
+            total += s;
+        }
+
+        total = Math.Min(total, GameManager.MaxReportedTotal);
         var level = Settings.GetInt("Level", 1);
         if (!TapButton(finish.NextBtn))
         {

@@ -71,6 +71,7 @@ public sealed partial class AutoplayBot : Component
     {
         finger = new AutoplayFinger(Scene.Pointer);
         report = new AutoplayReport(Mode, Output);
+        _ = AutoplayReport.Rehearse(Mode);
 
         // Each mode keeps its own stream of draws, so a seed replays the same run in either.
         draws = new GameRandom(Seed ^ (Battles ? 0xBA77 : 0x0B07));

@@ -16,6 +16,8 @@ public sealed class AutoplayTests
         var lines = Play(2, seed: 5, new HostOptions { RewardedVideo = rewardedVideo });
 
         Assert.Equal(3, lines.Count);
+        var totals = new List<int>();
+        var allInnings = new List<int>();
         for (var i = 0; i < 2; i++)
         {
             using var game = JsonDocument.Parse(lines[i]);
@@ -26,6 +28,8 @@ public sealed class AutoplayTests
             Assert.Equal(5, innings.Length);
             Assert.All(innings, s => Assert.True(s is >= 0 and <= 9 or 12 or 18, "inning " + s));
             Assert.Equal(Math.Min(innings.Sum() + stars.Sum(), 105), root.GetProperty("total").GetInt32());
+            totals.Add(root.GetProperty("total").GetInt32());
+            allInnings.AddRange(innings);
             Assert.Contains(root.GetProperty("gems").GetInt32(), new[] { 150, 200, 250, 300 });
             Assert.True(root.GetProperty("level").GetInt32() >= 1);
         }
@@ -33,6 +37,10 @@ public sealed class AutoplayTests
         using var summary = JsonDocument.Parse(lines[2]);
         Assert.True(summary.RootElement.GetProperty("summary").GetBoolean());
         Assert.Equal(2, summary.RootElement.GetProperty("games").GetInt32());
+        // The summary agrees with the game lines above it.
+        Assert.Equal(Math.Round(totals.Average(), 2), summary.RootElement.GetProperty("meanTotal").GetDouble());
+        Assert.Equal(allInnings.Count(s => s == 18), summary.RootElement.GetProperty("strikes").GetInt32());
+        Assert.Equal(allInnings.Count(s => s == 12), summary.RootElement.GetProperty("spares").GetInt32());
     }
 
     [Fact]
