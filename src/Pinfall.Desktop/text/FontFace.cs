@@ -95,11 +95,21 @@ internal sealed unsafe class FontFace : IDisposable
         if (dirty && building == null && fileData != null)
         {
             dirty = false;
-            var list = codepoints.ToArray();
-            building = Task.Run(() => Build(list));
+            StartBuild();
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// A rebuild on a worker, with the characters known now. Its own method: the list the worker
+    /// takes is captured here, not in <see cref="ApplyPending"/>, which would allocate the capture
+    /// on every call, every frame.
+    /// </summary>
+    private void StartBuild()
+    {
+        var list = codepoints.ToArray();
+        building = Task.Run(() => Build(list));
     }
 
     /// <summary>Size of <paramref name="text"/> at <paramref name="size"/> pixels: widest line, and lines × line height.</summary>
