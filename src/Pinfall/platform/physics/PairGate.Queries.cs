@@ -107,6 +107,18 @@ internal sealed partial class PairGate
         return query;
     }
 
+    /// <summary>What the step's sweeps from <paramref name="query"/> have found so far (none yet the first time).</summary>
+    private ref QueryHits HitsOf(RigidBodyShape query)
+    {
+        ref var hits = ref CollectionsMarshal.GetValueRefOrAddDefault(queries, query.ShapeId, out var found);
+        if (!found)
+        {
+            hits = QueryHits.None;
+        }
+
+        return ref hits;
+    }
+
     /// <summary>A call whose sweep Jitter runs with an outcome the gate does not know.</summary>
     private void Unknown(RigidBodyShape? query)
     {
@@ -116,11 +128,7 @@ internal sealed partial class PairGate
             return;
         }
 
-        ref var hits = ref CollectionsMarshal.GetValueRefOrAddDefault(queries, query.ShapeId, out var found);
-        if (!found)
-        {
-            hits = QueryHits.None;
-        }
+        ref var hits = ref HitsOf(query);
 
         hits = hits with { Unsure = true };
     }
@@ -137,11 +145,7 @@ internal sealed partial class PairGate
             return;
         }
 
-        ref var hits = ref CollectionsMarshal.GetValueRefOrAddDefault(queries, query.ShapeId, out var found);
-        if (!found)
-        {
-            hits = QueryHits.None;
-        }
+        ref var hits = ref HitsOf(query);
 
         if (Before(toi, candidate.ShapeId, hits.FirstToi, hits.FirstCandidate))
         {
