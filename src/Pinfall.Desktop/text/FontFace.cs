@@ -137,24 +137,16 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Draws text with its top-left corner at <paramref name="topLeft"/> (raylib's screen pixels, y down).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, float spacing = 0f)
     {
-        var scale = size / Font.BaseSize;
-        var pen = topLeft;
-        foreach (var rune in text.EnumerateRunes())
+        var walk = new PenWalk(this, text, topLeft, size, spacing);
+        while (walk.MoveNext())
         {
-            if (rune.Value == '\n')
-            {
-                pen = new Vector2(topLeft.X, pen.Y + LineHeight(size));
-                continue;
-            }
-
             // A character on its way into the atlas is left out until it is there; a control character shows as '?'.
-            var cp = Lookup(rune.Value) >= 0 ? rune.Value : rune.Value < 32 ? '?' : ' ';
+            var rune = walk.Current.Value;
+            var cp = Lookup(rune) >= 0 ? rune : rune < 32 ? '?' : ' ';
             if (cp != ' ')
             {
-                Raylib.DrawTextCodepoint(Font, cp, pen, size, color);
+                Raylib.DrawTextCodepoint(Font, cp, walk.Pen, size, color);
             }
-
-            pen.X += (Advance(rune.Value) * scale) + spacing;
         }
     }
 
@@ -166,27 +158,19 @@ internal sealed unsafe class FontFace : IDisposable
     {
         var scale = size / Font.BaseSize;
         var padding = Font.GlyphPadding;
-        var pen = topLeft;
-        foreach (var rune in text.EnumerateRunes())
+        var walk = new PenWalk(this, text, topLeft, size, spacing);
+        while (walk.MoveNext())
         {
-            if (rune.Value == '\n')
-            {
-                pen = new Vector2(topLeft.X, pen.Y + LineHeight(size));
-                continue;
-            }
-
-            var index = GlyphOf(rune.Value);
+            var index = GlyphOf(walk.Current.Value);
             if (index >= 0)
             {
-                var quad = GlyphQuad(index, pen, scale, padding);
+                var quad = GlyphQuad(index, walk.Pen, scale, padding);
                 box = new Vector4(
                     MathF.Min(box.X, quad.X),
                     MathF.Min(box.Y, quad.Y),
                     MathF.Max(box.Z, quad.X + quad.Width),
                     MathF.Max(box.W, quad.Y + quad.Height));
             }
-
-            pen.X += (Advance(rune.Value) * scale) + spacing;
         }
     }
 
@@ -222,22 +206,14 @@ internal sealed unsafe class FontFace : IDisposable
         }
 
         var reach = Font.GlyphPadding + atlas.Margin;
-        var pen = topLeft;
-        foreach (var rune in text.EnumerateRunes())
+        var walk = new PenWalk(this, text, topLeft, size, spacing);
+        while (walk.MoveNext())
         {
-            if (rune.Value == '\n')
-            {
-                pen = new Vector2(topLeft.X, pen.Y + LineHeight(size));
-                continue;
-            }
-
-            var index = GlyphOf(rune.Value);
+            var index = GlyphOf(walk.Current.Value);
             if (index >= 0)
             {
-                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(Font.Glyphs[index].Value), GlyphQuad(index, pen, scale, reach), Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(atlas.Texture, atlas.Source(Font.Glyphs[index].Value), GlyphQuad(index, walk.Pen, scale, reach), Vector2.Zero, 0f, color);
             }
-
-            pen.X += (Advance(rune.Value) * scale) + spacing;
         }
 
         return true;
@@ -311,7 +287,7 @@ internal sealed unsafe class FontFace : IDisposable
 
     public static float LineHeight(float size) => size * 1.2f;
 
-    private float Advance(int codepoint)
+    internal float Advance(int codepoint)
     {
         var index = Lookup(codepoint);
         if (index < 0)
